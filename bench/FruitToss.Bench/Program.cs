@@ -1,0 +1,30 @@
+using System.Diagnostics;
+using BenchmarkDotNet.Running;
+using FruitToss.Bench;
+
+// Default: a quick frame-time harness (steady state after a warm-up). "--bdn" runs BenchmarkDotNet.
+if (args.Contains("--bdn"))
+{
+    BenchmarkRunner.Run<FrameBenchmark>(args: args.Where(a => a != "--bdn").ToArray());
+    return;
+}
+
+int nb = args.Length > 0 ? int.Parse(args[0]) : 300, nw = args.Length > 1 ? int.Parse(args[1]) : 300;
+var scene = new BenchScene(nb, nw);
+for (int i = 0; i < 1200; i++)
+{
+    scene.Frame();
+}
+const int frames = 3000;
+GC.Collect();
+long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+var watch = Stopwatch.StartNew();
+for (int i = 0; i < frames; i++)
+{
+    scene.Frame();
+}
+watch.Stop();
+long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+Console.WriteLine($"bodies: {scene.Runtime.Physics.BodyCount}, components: {scene.Runtime.Scene.ComponentCount}");
+Console.WriteLine($"time per frame: {watch.Elapsed.TotalMilliseconds / frames:F4} ms");
+Console.WriteLine($"allocated per frame: {bytes / (double)frames:F1} bytes");

@@ -1,0 +1,113 @@
+namespace FruitToss.Engine.Assets;
+
+/// <summary>
+/// Resources by path under assets/Resources: sprites (.png), sounds (.wav), fonts (.ttf), texts
+/// (.json, .txt, .csv), and templates registered in code. A path without a resource yields null.
+/// </summary>
+public sealed class ResourceLibrary
+{
+    private readonly Dictionary<(Type, string), object?> _cache = new();
+    private readonly Dictionary<string, object> _registered = new(StringComparer.Ordinal);
+
+    public ResourceLibrary(string root)
+    {
+        Root = root;
+    }
+
+    /// <summary>The folder holding assets/Resources.</summary>
+    public string Root { get; }
+
+    /// <summary>Finds assets/Resources beside the program, or above the working folder (for tools).</summary>
+    public static string DefaultRoot()
+    {
+        var beside = Path.Combine(AppContext.BaseDirectory, "assets", "Resources");
+        if (Directory.Exists(beside))
+        {
+            return beside;
+        }
+        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir != null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "assets", "Resources");
+            if (Directory.Exists(candidate))
+            {
+                return candidate;
+            }
+        }
+        return beside;
+    }
+
+    /// <summary>Registers an object (a template, say) under a resource path.</summary>
+    public void Register(string path, object resource) => _registered[path] = resource;
+
+    public bool IsRegistered(string path) => _registered.ContainsKey(path);
+
+    public IEnumerable<string> RegisteredPaths => _registered.Keys;
+
+    public T? Load<T>(string path) where T : class
+    {
+        if (string.IsNullOrEmpty(path))
+        {
+            return null;
+        }
+        if (_registered.TryGetValue(path, out var registered))
+        {
+            return registered as T;
+        }
+        var key = (typeof(T), path);
+        if (!_cache.TryGetValue(key, out var loaded))
+        {
+            loaded = LoadFile<T>(path);
+            _cache[key] = loaded;
+        }
+        return loaded as T;
+    }
+
+    /// <summary>The file behind a path with the given extension, or null when it is not a safe, existing path.</summary>
+    public string? FileFor(string path, string extension)
+    {
+        if (path.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(path) || path.Contains('\\'))
+        {
+            return null;
+        }
+        var file = Path.Combine(Root, path + extension);
+        return File.Exists(file) ? file : null;
+    }
+
+    private object? LoadFile<T>(string path)
+    {
+        try
+        {
+            if (typeof(T) == typeof(Sprite))
+            {
+                var file = FileFor(path, ".png");
+                return file != null && ImageHeader.TryReadPngSize(file, out int w, out int h) ? new Sprite(path, file, w, h) : null;
+            }
+            if (typeof(T) == typeof(AudioClip))
+            {
+                var file = FileFor(path, ".wav");
+                return file != null && ImageHeader.TryReadWavLength(file) is { } length ? new AudioClip(path, file, length) : null;
+            }
+            if (typeof(T) == typeof(FontAsset))
+            {
+                var file = FileFor(path, ".ttf");
+                return file != null ? new FontAsset(path, file) : null;
+            }
+            if (typeof(T) == typeof(TextAsset))
+            {
+                foreach (var ext in new[] { ".json", ".txt", ".csv" })
+                {
+                    var file = FileFor(path, ext);
+                    if (file != null)
+                    {
+                        return new TextAsset(path, file, File.ReadAllText(file));
+                    }
+                }
+            }
+        }
+        catch (IOException e)
+        {
+            Debug.LogError($"Resource '{path}' could not be read: {e.Message}");
+        }
+        return null;
+    }
+}

@@ -1,0 +1,84 @@
+using FruitToss.Engine.Assets;
+using FruitToss.Engine.Input;
+using FruitToss.Engine.Particles;
+using FruitToss.Engine.Physics;
+using FruitToss.Engine.Rendering;
+using FruitToss.Engine.Tweening;
+using FruitToss.Engine.UI;
+
+namespace FruitToss.Engine;
+
+/// <summary>
+/// One running engine: the scene, its clock, physics, routines, input, resources and random source.
+/// <see cref="Frame"/> runs one frame in the fixed order:
+/// 1 input snapshot, 2 physics steps, 3 starts and updates (UI pointer events first),
+/// 4 due routines, delayed calls and tweens, 5 late updates and destruction. The host then draws.
+/// </summary>
+public sealed class Runtime
+{
+    private static Runtime? _current;
+
+    public Runtime(int seed = 0, string? resourcesRoot = null)
+    {
+        Clock = new Clock();
+        Scene = new Scene(this);
+        Scheduler = new Scheduler(this);
+        Physics = new PhysicsWorld(this);
+        Random = new Rng(seed);
+        Resources = new ResourceLibrary(resourcesRoot ?? ResourceLibrary.DefaultRoot());
+        Tweens = new TweenRunner(this);
+        Particles = new ParticleSimulator(this);
+        Events = new PointerEvents(this);
+        _current = this;
+    }
+
+    /// <summary>The runtime that game code's static helpers (Time, Input, Resources) read.</summary>
+    public static Runtime Current
+    {
+        get => _current ?? throw new InvalidOperationException("No engine runtime has been created.");
+        set => _current = value;
+    }
+
+    public static bool HasCurrent => _current != null;
+
+    public Clock Clock { get; }
+    public Scene Scene { get; }
+    public Scheduler Scheduler { get; }
+    public PhysicsWorld Physics { get; }
+    public Rng Random { get; }
+    public ResourceLibrary Resources { get; }
+    public TweenRunner Tweens { get; }
+    public ParticleSimulator Particles { get; }
+    public PointerEvents Events { get; }
+    public ScreenInfo Screen { get; } = new();
+    public Camera? MainCamera { get; set; }
+    public InputSnapshot Input { get; private set; } = InputSnapshot.Empty;
+
+    /// <summary>Canvases in the order they were created; the host draws them in <see cref="Canvas.SortingOrder"/> order.</summary>
+    public List<Canvas> Canvases { get; } = new();
+
+    public void SetScreenSize(int width, int height)
+    {
+        Screen.Width = Math.Max(1, width);
+        Screen.Height = Math.Max(1, height);
+    }
+
+    /// <summary>Runs one frame of <paramref name="unscaledDelta"/> seconds of real time.</summary>
+    public void Frame(InputSnapshot input, float unscaledDelta)
+    {
+        _current = this;
+        Input = input;
+        Clock.Advance(unscaledDelta);
+        foreach (var canvas in Canvases)
+        {
+            canvas.FitToScreen();
+        }
+        Physics.Advance(Clock.DeltaTime);
+        Events.Dispatch();
+        Scene.RunStartsAndUpdates();
+        Scheduler.Tick();
+        Tweens.Tick();
+        Particles.Tick();
+        Scene.RunLateUpdatesAndDestroys();
+    }
+}

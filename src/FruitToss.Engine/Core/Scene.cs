@@ -1,0 +1,234 @@
+namespace FruitToss.Engine;
+
+/// <summary>
+/// Every object and component of a runtime, with the lifecycle calls of the frame:
+/// starts and updates (step 3), late updates and end-of-frame destruction (step 5).
+/// </summary>
+public sealed class Scene
+{
+    private static readonly Action<Component> CallAwake = static c => c.Awake();
+    private static readonly Action<Component> CallOnEnable = static c => c.OnEnable();
+    private static readonly Action<Component> CallOnDisable = static c => c.OnDisable();
+    private static readonly Action<Component> CallStart = static c => c.Start();
+    private static readonly Action<Component> CallUpdate = static c => c.Update();
+    private static readonly Action<Component> CallLateUpdate = static c => c.LateUpdate();
+    private static readonly Action<Component> CallOnDestroy = static c => c.OnDestroy();
+
+    private readonly Runtime _runtime;
+    private readonly List<GameObject> _roots = new();
+    private readonly List<Component> _components = new();
+    private List<Component> _startQueue = new();
+    private List<Component> _startBatch = new();
+    private readonly List<GameObject> _destroyQueue = new();
+    private readonly List<(GameObject Obj, float Due)> _delayedDestroys = new();
+    private int _nextOrder;
+    private bool _componentsRemoved;
+
+    internal Scene(Runtime runtime)
+    {
+        _runtime = runtime;
+    }
+
+    /// <summary>Top-level objects in creation order (what the renderer walks).</summary>
+    public IReadOnlyList<GameObject> Roots => _roots;
+
+    public int ComponentCount => _components.Count;
+
+    internal void Register(GameObject obj) => _roots.Add(obj);
+
+    internal void OnParentChanged(Transform transform, Transform? oldParent)
+    {
+        if (oldParent == null && transform.Parent != null)
+        {
+            _roots.Remove(transform.GameObject);
+        }
+        else if (oldParent != null && transform.Parent == null && !transform.GameObject.IsGone)
+        {
+            _roots.Add(transform.GameObject);
+        }
+    }
+
+    internal void OnComponentAdded(Component component)
+    {
+        component.order = _nextOrder++;
+        _components.Add(component);
+        RefreshEnabled(component);
+    }
+
+    internal void OnHierarchyActiveChanged(GameObject obj)
+    {
+        foreach (var component in obj.Components)
+        {
+            RefreshEnabled(component);
+        }
+        // Children may be added or removed by the callbacks above; walk a copy.
+        var children = obj.Transform.Children.ToArray();
+        foreach (var child in children)
+        {
+            if (child.GameObject.ActiveSelf)
+            {
+                OnHierarchyActiveChanged(child.GameObject);
+            }
+        }
+    }
+
+    /// <summary>Brings one component's Awake / OnEnable / OnDisable state in line with its object.</summary>
+    internal void RefreshEnabled(Component c)
+    {
+        var obj = c.GameObject;
+        if (obj.IsGone)
+        {
+            return;
+        }
+        bool inHierarchy = obj.ActiveInHierarchy;
+        if (inHierarchy && !c.awoken)
+        {
+            c.awoken = true;
+            Safe.Run(c, CallAwake, "Awake");
+        }
+        bool shouldRun = inHierarchy && c.Enabled && !obj.IsGone;
+        if (shouldRun && !c.enabledCalled)
+        {
+            c.enabledCalled = true;
+            Safe.Run(c, CallOnEnable, "OnEnable");
+            if (!c.started)
+            {
+                _startQueue.Add(c);
+            }
+        }
+        else if (!shouldRun && c.enabledCalled)
+        {
+            c.enabledCalled = false;
+            _runtime.Scheduler.StopAll(c);
+            Safe.Run(c, CallOnDisable, "OnDisable");
+        }
+    }
+
+    public void Destroy(GameObject obj, float delay = 0f)
+    {
+        if (obj.IsGone)
+        {
+            return;
+        }
+        if (delay > 0)
+        {
+            _delayedDestroys.Add((obj, _runtime.Clock.Time + delay));
+            return;
+        }
+        if (!obj.IsDestroyed)
+        {
+            MarkDestroyed(obj);
+            _destroyQueue.Add(obj);
+        }
+    }
+
+    private static void MarkDestroyed(GameObject obj)
+    {
+        obj.IsDestroyed = true;
+        foreach (var child in obj.Transform.Children)
+        {
+            MarkDestroyed(child.GameObject);
+        }
+    }
+
+    /// <summary>Step 3: Start for components new since last frame, then Update on every active one.</summary>
+    internal void RunStartsAndUpdates()
+    {
+        (_startBatch, _startQueue) = (_startQueue, _startBatch);
+        foreach (var c in _startBatch)
+        {
+            if (!c.started && c.enabledCalled && !c.GameObject.IsDestroyed)
+            {
+                c.started = true;
+                Safe.Run(c, CallStart, "Start");
+            }
+        }
+        _startBatch.Clear();
+
+        int count = _components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = _components[i];
+            if (c.started && c.enabledCalled && !c.GameObject.IsGone)
+            {
+                Safe.Run(c, CallUpdate, "Update");
+            }
+        }
+    }
+
+    /// <summary>Step 5: LateUpdate, then due and requested destruction.</summary>
+    internal void RunLateUpdatesAndDestroys()
+    {
+        int count = _components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = _components[i];
+            if (c.started && c.enabledCalled && !c.GameObject.IsGone)
+            {
+                Safe.Run(c, CallLateUpdate, "LateUpdate");
+            }
+        }
+
+        float now = _runtime.Clock.Time;
+        for (int i = _delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            var (obj, due) = _delayedDestroys[i];
+            if (due <= now)
+            {
+                _delayedDestroys.RemoveAt(i);
+                Destroy(obj);
+            }
+            else if (obj.IsGone)
+            {
+                _delayedDestroys.RemoveAt(i);
+            }
+        }
+
+        // OnDestroy handlers may destroy more objects; keep going until the queue is empty.
+        for (int i = 0; i < _destroyQueue.Count; i++)
+        {
+            var obj = _destroyQueue[i];
+            var oldParent = obj.Transform.Parent;
+            TearDown(obj);
+            obj.Transform.DetachFromParent();
+            if (oldParent == null)
+            {
+                _roots.Remove(obj);
+            }
+        }
+        _destroyQueue.Clear();
+
+        if (_componentsRemoved)
+        {
+            _components.RemoveAll(static c => c.GameObject.IsGone);
+            _componentsRemoved = false;
+        }
+    }
+
+    private void TearDown(GameObject obj)
+    {
+        if (obj.IsGone)
+        {
+            return;
+        }
+        foreach (var child in obj.Transform.Children.ToArray())
+        {
+            TearDown(child.GameObject);
+        }
+        foreach (var c in obj.Components)
+        {
+            if (c.enabledCalled)
+            {
+                c.enabledCalled = false;
+                Safe.Run(c, CallOnDisable, "OnDisable");
+            }
+            _runtime.Scheduler.CancelAllOf(c);
+            if (c.awoken)
+            {
+                Safe.Run(c, CallOnDestroy, "OnDestroy");
+            }
+        }
+        obj.IsGone = true;
+        _componentsRemoved = true;
+    }
+}

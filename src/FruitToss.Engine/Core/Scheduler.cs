@@ -1,0 +1,226 @@
+using System.Collections;
+using System.Reflection;
+
+namespace FruitToss.Engine;
+
+/// <summary>
+/// Timed routines and delayed calls by name. Routines stop with their component's object
+/// (deactivated or destroyed); delayed calls still run on an inactive object and end when it is destroyed.
+/// </summary>
+public sealed class Scheduler
+{
+    private readonly Runtime _runtime;
+    private readonly List<Routine> _routines = new();
+    private readonly List<DelayedCall> _calls = new();
+    private readonly Dictionary<(Type, string), MethodInfo?> _methods = new();
+
+    internal Scheduler(Runtime runtime)
+    {
+        _runtime = runtime;
+    }
+
+    public int RoutineCount => _routines.Count;
+    public int DelayedCallCount => _calls.Count;
+
+    public Routine Start(Component owner, IEnumerator body)
+    {
+        var routine = new Routine(owner, body);
+        if (!owner.IsActiveAndEnabled)
+        {
+            Debug.LogError($"Routine not started: '{owner.GameObject.Name}' is inactive.");
+            routine.IsDone = true;
+            return routine;
+        }
+        _routines.Add(routine);
+        // Like the first call, the body runs at once up to its first wait.
+        Step(routine);
+        return routine;
+    }
+
+    public void Stop(Routine? routine)
+    {
+        if (routine != null)
+        {
+            routine.IsDone = true;
+        }
+    }
+
+    public void StopAll(Component owner)
+    {
+        foreach (var r in _routines)
+        {
+            if (r.Owner == owner)
+            {
+                r.IsDone = true;
+            }
+        }
+    }
+
+    public void Invoke(Component owner, string methodName, float delay)
+    {
+        var method = FindMethod(owner.GetType(), methodName);
+        if (method == null)
+        {
+            Debug.LogError($"Invoke: {owner.GetType().Name} has no method '{methodName}' without parameters.");
+            return;
+        }
+        _calls.Add(new DelayedCall(owner, methodName, method, _runtime.Clock.Time + Math.Max(0, delay)));
+    }
+
+    public void CancelInvoke(Component owner, string? methodName)
+    {
+        foreach (var call in _calls)
+        {
+            if (call.Owner == owner && (methodName == null || call.Name == methodName))
+            {
+                call.Cancelled = true;
+            }
+        }
+    }
+
+    public bool IsInvoking(Component owner, string methodName)
+    {
+        foreach (var call in _calls)
+        {
+            if (!call.Cancelled && call.Owner == owner && call.Name == methodName)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    internal void CancelAllOf(Component owner)
+    {
+        StopAll(owner);
+        CancelInvoke(owner, null);
+    }
+
+    /// <summary>Resumes due routines and runs due delayed calls (frame step 4).</summary>
+    internal void Tick()
+    {
+        int count = _routines.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var routine = _routines[i];
+            if (!routine.IsDone && IsDue(routine))
+            {
+                Step(routine);
+            }
+        }
+        _routines.RemoveAll(static r => r.IsDone);
+
+        float now = _runtime.Clock.Time;
+        count = _calls.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var call = _calls[i];
+            if (call.Cancelled || call.Due > now)
+            {
+                continue;
+            }
+            call.Cancelled = true;
+            if (!call.Owner.GameObject.IsGone)
+            {
+                Safe.Run(call.Owner, call.Method);
+            }
+        }
+        _calls.RemoveAll(static c => c.Cancelled);
+    }
+
+    private bool IsDue(Routine routine)
+    {
+        if (routine.LastStepFrame == _runtime.Clock.FrameCount)
+        {
+            return false;
+        }
+        if (routine.WaitingFor != null)
+        {
+            return routine.WaitingFor.IsDone;
+        }
+        float now = routine.WakeOnRealtime ? _runtime.Clock.UnscaledTime : _runtime.Clock.Time;
+        return now >= routine.WakeAt;
+    }
+
+    private void Step(Routine routine)
+    {
+        if (!routine.Owner.IsActiveAndEnabled)
+        {
+            routine.IsDone = true;
+            return;
+        }
+        routine.LastStepFrame = _runtime.Clock.FrameCount;
+        routine.WaitingFor = null;
+        routine.WakeAt = float.NegativeInfinity;
+        routine.WakeOnRealtime = false;
+        while (routine.Stack.Count > 0)
+        {
+            var top = routine.Stack.Peek();
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception e)
+            {
+                Debug.LogError($"Routine of '{routine.Owner.GameObject.Name}' failed: {e}");
+                routine.IsDone = true;
+                return;
+            }
+            if (!moved)
+            {
+                routine.Stack.Pop();
+                continue;
+            }
+            switch (top.Current)
+            {
+                case null:
+                    return;
+                case Wait wait:
+                    routine.WakeOnRealtime = wait.Realtime;
+                    routine.WakeAt = (wait.Realtime ? _runtime.Clock.UnscaledTime : _runtime.Clock.Time) + wait.Duration;
+                    return;
+                case Routine other:
+                    routine.WaitingFor = other;
+                    return;
+                case IEnumerator nested:
+                    routine.Stack.Push(nested);
+                    continue;
+                default:
+                    return;
+            }
+        }
+        routine.IsDone = true;
+    }
+
+    private MethodInfo? FindMethod(Type type, string name)
+    {
+        if (!_methods.TryGetValue((type, name), out var method))
+        {
+            const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+            for (var t = type; t != null && method == null; t = t.BaseType)
+            {
+                method = t.GetMethod(name, flags | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            }
+            _methods[(type, name)] = method;
+        }
+        return method;
+    }
+
+    private sealed class DelayedCall
+    {
+        public DelayedCall(Component owner, string name, MethodInfo method, float due)
+        {
+            Owner = owner;
+            Name = name;
+            Method = method;
+            Due = due;
+        }
+
+        public Component Owner { get; }
+        public string Name { get; }
+        public MethodInfo Method { get; }
+        public float Due { get; }
+        public bool Cancelled { get; set; }
+    }
+}

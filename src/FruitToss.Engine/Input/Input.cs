@@ -1,0 +1,20 @@
+using System.Numerics;
+
+namespace FruitToss.Engine.Input;
+
+/// <summary>This frame's input, for game code.</summary>
+public static class Input
+{
+    private static InputSnapshot Snapshot => Runtime.Current.Input;
+
+    public static bool PointerDown => Snapshot.PointerDown;
+    public static bool PointerHeld => Snapshot.PointerHeld;
+    public static bool PointerUp => Snapshot.PointerUp;
+
+    /// <summary>Screen pixels of the view, origin bottom-left.</summary>
+    public static Vector2 PointerPosition => Snapshot.PointerPosition;
+
+    public static string TypedText => Snapshot.Text;
+
+    public static bool GetKeyDown(Key key) => Snapshot.GetKeyDown(key);
+}

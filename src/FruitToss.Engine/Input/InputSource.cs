@@ -1,0 +1,75 @@
+using System.Numerics;
+using System.Text;
+
+namespace FruitToss.Engine.Input;
+
+/// <summary>
+/// Collects device events between frames and turns them into one snapshot per frame. The desktop
+/// host feeds it from the mouse, touch and keyboard; tests feed it the same way.
+/// </summary>
+public sealed class InputSource
+{
+    private readonly List<Key> _keys = new();
+    private readonly StringBuilder _text = new();
+    private bool _pressedSinceLast;
+    private bool _releasedSinceLast;
+    private bool _isDown;
+    private Vector2 _position;
+    private InputSnapshot _idle = InputSnapshot.Empty;
+
+    public Vector2 Position => _position;
+    public bool IsDown => _isDown;
+
+    public void PointerPressed(Vector2 position)
+    {
+        _position = position;
+        if (!_isDown)
+        {
+            _isDown = true;
+            _pressedSinceLast = true;
+        }
+    }
+
+    public void PointerMoved(Vector2 position) => _position = position;
+
+    public void PointerReleased(Vector2 position)
+    {
+        _position = position;
+        if (_isDown)
+        {
+            _isDown = false;
+            _releasedSinceLast = true;
+        }
+    }
+
+    public void KeyPressed(Key key) => _keys.Add(key);
+
+    public void TextTyped(char c) => _text.Append(c);
+
+    /// <summary>The frame's snapshot; a pointer that went down is also held on that frame.</summary>
+    public InputSnapshot TakeSnapshot()
+    {
+        bool quiet = !_pressedSinceLast && !_releasedSinceLast && _keys.Count == 0 && _text.Length == 0;
+        if (quiet && _idle.PointerHeld == _isDown && _idle.PointerPosition == _position)
+        {
+            return _idle;
+        }
+        var snapshot = new InputSnapshot
+        {
+            PointerDown = _pressedSinceLast,
+            PointerHeld = _isDown || _pressedSinceLast,
+            PointerUp = _releasedSinceLast,
+            PointerPosition = _position,
+            KeysDown = _keys.Count == 0 ? Array.Empty<Key>() : _keys.ToArray(),
+            Text = _text.ToString(),
+        };
+        _pressedSinceLast = _releasedSinceLast = false;
+        _keys.Clear();
+        _text.Clear();
+        if (quiet)
+        {
+            _idle = snapshot;
+        }
+        return snapshot;
+    }
+}

@@ -1,0 +1,13 @@
+namespace FruitToss.Engine.Input;
+
+/// <summary>The keys the game reads. Escape is the back key.</summary>
+public enum Key
+{
+    Escape,
+    R,
+    F11,
+    Enter,
+    Backspace,
+    Space,
+    BackQuote,
+}

@@ -1,0 +1,6 @@
+namespace FruitToss.Engine.Platform;
+
+public interface IQuitter
+{
+    void Quit();
+}

@@ -1,0 +1,8 @@
+namespace FruitToss.Engine.Platform;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

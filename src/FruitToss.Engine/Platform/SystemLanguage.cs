@@ -1,0 +1,11 @@
+namespace FruitToss.Engine.Platform;
+
+public enum SystemLanguage
+{
+    Unknown,
+    English,
+    Chinese,
+    ChineseSimplified,
+    ChineseTraditional,
+    Other,
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using FruitToss.Engine.Rendering;
+using FruitToss.Engine.UI;
+
+namespace FruitToss.Engine.Tweening;
+
+/// <summary>The tween shapes the game uses, started on transforms, graphics and the camera.</summary>
+public static class Tweens
+{
+    private static TweenRunner Runner => Runtime.Current.Tweens;
+
+    /// <summary>
+    /// Pushes the scale by <paramref name="punch"/> and lets it spring back to where it was,
+    /// <paramref name="vibrato"/> swings in all, the swings below the base scaled by <paramref name="elasticity"/>.
+    /// </summary>
+    public static Tween PunchScale(Transform t, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f, Vector3? baseScale = null)
+    {
+        var start = baseScale ?? t.LocalScale;
+        int swings = Math.Max(1, vibrato);
+        var tween = Runner.Add(t.GameObject, duration, p =>
+        {
+            float wave = MathF.Sin(p * MathF.PI * swings) * (1 - p);
+            if (wave < 0)
+            {
+                wave *= elasticity;
+            }
+            t.LocalScale = start + punch * wave;
+        });
+        return tween.SetEase(Ease.Linear);
+    }
+
+    /// <summary>Grows the scale from zero to <paramref name="target"/>.</summary>
+    public static Tween ScaleFromZero(Transform t, Vector3 target, float duration)
+    {
+        t.LocalScale = Vector3.Zero;
+        return Runner.Add(t.GameObject, duration, p => t.LocalScale = target * p).SetEase(Ease.OutBack);
+    }
+
+    public static Tween Scale(Transform t, Vector3 from, Vector3 to, float duration) =>
+        Runner.Add(t.GameObject, duration, p => t.LocalScale = Vector3.Lerp(from, to, p));
+
+    /// <summary>Moves a UI element's anchored position.</summary>
+    public static Tween MoveAnchored(RectTransform t, Vector2 from, Vector2 to, float duration) =>
+        Runner.Add(t.GameObject, duration, p => t.AnchoredPosition = Vector2.Lerp(from, to, p));
+
+    /// <summary>Moves an object's local position.</summary>
+    public static Tween MoveLocal(Transform t, Vector3 from, Vector3 to, float duration) =>
+        Runner.Add(t.GameObject, duration, p => t.LocalPosition = Vector3.Lerp(from, to, p));
+
+    public static Tween Fade(Graphic g, float from, float to, float duration) =>
+        Runner.Add(g.GameObject, duration, p => g.Color = g.Color with { A = from + (to - from) * p });
+
+    public static Tween Fade(CanvasGroup g, float from, float to, float duration) =>
+        Runner.Add(g.GameObject, duration, p => g.Alpha = from + (to - from) * p);
+
+    public static Tween Fade(SpriteRenderer r, float from, float to, float duration) =>
+        Runner.Add(r.GameObject, duration, p => r.Color = r.Color with { A = from + (to - from) * p });
+
+    /// <summary>Shakes the local position around where it is, fading out; returns it there at the end.</summary>
+    public static Tween ShakePosition(Transform t, float strength, float duration, int vibrato = 10, Vector3? home = null)
+    {
+        var origin = home ?? t.LocalPosition;
+        var rng = Runtime.Current.Random;
+        int lastSwing = -1;
+        var offset = Vector3.Zero;
+        return Runner.Add(t.GameObject, duration, p =>
+        {
+            int swing = (int)(p * vibrato);
+            if (swing != lastSwing)
+            {
+                lastSwing = swing;
+                float angle = rng.Range(0f, MathF.PI * 2);
+                offset = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0) * strength * (1 - p);
+            }
+            t.LocalPosition = p >= 1 ? origin : origin + offset;
+        }).SetEase(Ease.Linear);
+    }
+
+    /// <summary>Shakes the camera's view without moving its object.</summary>
+    public static Tween ShakeCamera(Camera camera, float strength, float duration, int vibrato = 10)
+    {
+        var rng = Runtime.Current.Random;
+        int lastSwing = -1;
+        return Runner.Add(camera.GameObject, duration, p =>
+        {
+            int swing = (int)(p * vibrato);
+            if (p >= 1)
+            {
+                camera.ShakeOffset = Vector2.Zero;
+            }
+            else if (swing != lastSwing)
+            {
+                lastSwing = swing;
+                float angle = rng.Range(0f, MathF.PI * 2);
+                camera.ShakeOffset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * strength * (1 - p);
+            }
+        }).SetEase(Ease.Linear);
+    }
+}

@@ -1,0 +1,9 @@
+namespace FruitToss.Engine.UI;
+
+/// <summary>Fades and blocks a whole UI subtree at once.</summary>
+public sealed class CanvasGroup : Component
+{
+    public float Alpha { get; set; } = 1f;
+    public bool Interactable { get; set; } = true;
+    public bool BlocksRaycasts { get; set; } = true;
+}

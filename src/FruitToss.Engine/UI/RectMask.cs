@@ -1,0 +1,6 @@
+namespace FruitToss.Engine.UI;
+
+/// <summary>Clips its children to its rectangle, for drawing and for the pointer.</summary>
+public sealed class RectMask : Component
+{
+}

@@ -1,0 +1,9 @@
+namespace FruitToss.AssetGen.Audio;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+}

@@ -1,0 +1,90 @@
+using FruitToss.AssetGen.Common;
+using FruitToss.AssetGen.Fonts;
+using FruitToss.AssetGen.Sounds;
+using FruitToss.AssetGen.Sprites;
+
+namespace FruitToss.AssetGen;
+
+/// <summary>
+/// Draws every sprite and synthesizes every sound of the game into assets/Resources.
+/// Usage: dotnet run --project tools/FruitToss.AssetGen -- [--out DIR] [--only sprites|sounds|fonts]
+/// A review sheet of what is there: --contact-sheet FILE [--filter TEXT] [--zoom N] (writes nothing else).
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        string? outDir = null;
+        string? only = null;
+        string? sheet = null;
+        string sheetFilter = "";
+        float sheetZoom = 1f;
+        for (int i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--out" when i + 1 < args.Length:
+                    outDir = args[++i];
+                    break;
+                case "--only" when i + 1 < args.Length:
+                    only = args[++i];
+                    break;
+                case "--contact-sheet" when i + 1 < args.Length:
+                    sheet = args[++i];
+                    break;
+                case "--filter" when i + 1 < args.Length:
+                    sheetFilter = args[++i];
+                    break;
+                case "--zoom" when i + 1 < args.Length && float.TryParse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture, out float z):
+                    sheetZoom = z;
+                    i++;
+                    break;
+                case "-h" or "--help":
+                    Console.WriteLine("usage: FruitToss.AssetGen [--out DIR] [--only sprites|sounds|fonts] [--contact-sheet FILE [--filter TEXT] [--zoom N]]");
+                    return 0;
+                default:
+                    Console.Error.WriteLine($"unknown or incomplete option '{args[i]}'; usage: FruitToss.AssetGen [--out DIR] [--only sprites|sounds|fonts] [--contact-sheet FILE [--filter TEXT] [--zoom N]]");
+                    return 2;
+            }
+        }
+        if (only is not (null or "sprites" or "sounds" or "fonts"))
+        {
+            Console.Error.WriteLine($"--only takes sprites, sounds or fonts, not '{only}'");
+            return 2;
+        }
+
+        OutputFolder output;
+        try
+        {
+            output = new OutputFolder(outDir ?? OutputFolder.FindDefaultRoot());
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+
+        if (sheet != null)
+        {
+            ContactSheet.Write(output.Root, sheetFilter, sheet, sheetZoom);
+            return 0;
+        }
+
+        Console.WriteLine($"writing into {output.Root}");
+        if (only is null or "fonts" or "sprites")
+        {
+            // Sprites draw their digits with Lato, so the fonts come first.
+            FontCopier.Run(output);
+        }
+        if (only is null or "sprites")
+        {
+            SpriteCatalog.DrawAll(output);
+        }
+        if (only is null or "sounds")
+        {
+            SoundCatalog.WriteAll(output);
+        }
+        Console.WriteLine($"{output.Written.Count} files");
+        return 0;
+    }
+}
