@@ -1,0 +1,89 @@
+using FruitToss.Engine;
+using FruitToss.Engine.Physics;
+using FruitToss.Testing;
+
+namespace FruitToss.Engine.Tests.Core;
+
+public class TimingTests
+{
+    [Fact]
+    public void A_delayed_call_still_runs_on_a_deactivated_object_but_not_after_it_is_destroyed()
+    {
+        var host = new TestHost();
+        var inactive = new GameObject("a").AddComponent<Probe>();
+        var destroyed = new GameObject("b").AddComponent<Probe>();
+        inactive.Invoke(nameof(Probe.Mark), 0.5f);
+        destroyed.Invoke(nameof(Probe.Mark), 0.5f);
+        host.Step();
+        inactive.GameObject.SetActive(false);
+        Component.Destroy(destroyed.GameObject);
+        host.StepSeconds(0.6f);
+        Assert.Contains("Mark", inactive.Calls);
+        Assert.DoesNotContain("Mark", destroyed.Calls);
+    }
+
+    [Fact]
+    public void A_cancelled_delayed_call_does_not_run()
+    {
+        var host = new TestHost();
+        var probe = new GameObject("a").AddComponent<Probe>();
+        probe.Invoke(nameof(Probe.Mark), 0.2f);
+        Assert.True(probe.IsInvoking(nameof(Probe.Mark)));
+        probe.CancelInvoke(nameof(Probe.Mark));
+        host.StepSeconds(0.5f);
+        Assert.DoesNotContain("Mark", probe.Calls);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_routine_stops_with_its_object(bool destroy)
+    {
+        var host = new TestHost();
+        var probe = new GameObject("a").AddComponent<Probe>();
+        var routine = probe.StartCoroutine(probe.EveryFrame());
+        Assert.Equal(1, probe.Ticks);
+        host.Step(3);
+        Assert.Equal(4, probe.Ticks);
+        if (destroy)
+        {
+            Component.Destroy(probe.GameObject);
+        }
+        else
+        {
+            probe.GameObject.SetActive(false);
+        }
+        host.Step(3);
+        Assert.Equal(4, probe.Ticks);
+        Assert.True(routine.IsDone);
+        probe.GameObject.SetActive(true);
+        host.Step(3);
+        Assert.True(probe.Ticks <= 5);
+    }
+
+    [Fact]
+    public void Time_scale_slows_frame_time_routines_delayed_calls_and_physics_alike()
+    {
+        var normal = Measure(1f);
+        var slow = Measure(0.3f);
+        Assert.Equal(normal.DeltaTime * 0.3f, slow.DeltaTime, 5);
+        // each wait resumes on the first frame at or after it is due, so ticks drift by up to a frame
+        Assert.InRange(normal.Ticks, 9, 10);
+        Assert.InRange(slow.Ticks, 2, 3); // 0.3 × as many in the same real time
+        Assert.True(normal.Invoked);
+        Assert.False(slow.Invoked);
+        Assert.InRange(slow.Fallen / normal.Fallen, 0.3f * 0.3f * 0.8f, 0.3f * 0.3f * 1.25f); // distance goes with time squared
+    }
+
+    private static (float DeltaTime, int Ticks, bool Invoked, float Fallen) Measure(float scale)
+    {
+        var host = new TestHost();
+        Time.TimeScale = scale;
+        var probe = new GameObject("p").AddComponent<Probe>();
+        probe.StartCoroutine(probe.Ticker(0.1f));
+        probe.Invoke(nameof(Probe.Mark), 0.9f);
+        var body = new GameObject("body").AddComponent<Rigidbody2D>();
+        host.StepSeconds(1.02f);
+        return (Time.DeltaTime, probe.Ticks, probe.Calls.Contains("Mark"), -body.Transform.Position.Y);
+    }
+}

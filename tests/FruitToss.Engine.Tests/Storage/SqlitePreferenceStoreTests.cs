@@ -1,0 +1,226 @@
+using FruitToss.Engine.Platform;
+using FruitToss.Engine.Storage;
+using FruitToss.Testing.Fakes;
+using Microsoft.Data.Sqlite;
+
+namespace FruitToss.Engine.Tests.Storage;
+
+[Collection(PlatformServicesCollection.Name)]
+public sealed class SqlitePreferenceStoreTests : IDisposable
+{
+    private readonly TempDataFolder _folder = new();
+    private readonly FakeLog _log = new();
+    private readonly ILogSink _previousLog = Services.Log;
+
+    public SqlitePreferenceStoreTests()
+    {
+        Services.Log = _log;
+    }
+
+    public void Dispose()
+    {
+        Services.Log = _previousLog;
+        _folder.Dispose();
+    }
+
+    private string StorePath => _folder.File(SqlitePreferenceStore.FileName);
+
+    [Fact]
+    public void KeepsEveryIntAndStringAcrossAReopen()
+    {
+        var ints = new Dictionary<string, int>
+        {
+            ["gold"] = 0, ["min"] = int.MinValue, ["max"] = int.MaxValue, ["negative"] = -42,
+            ["a'; DROP TABLE prefs; --"] = 7, ["钻石"] = 99, [""] = 5,
+        };
+        var texts = new Dictionary<string, string>
+        {
+            ["empty"] = "", ["chinese"] = "水果忍者 BOSS关", ["lines"] = "one\ntwo\r\n\"three\"",
+            ["long"] = new string('k', 100_000), ["kills_list"] = "1;0;3;12",
+        };
+        using (var store = SqlitePreferenceStore.Open(_folder.Path))
+        {
+            foreach (var (key, value) in ints)
+            {
+                store.SetInt(key, value + 1);
+                store.SetInt(key, value);
+            }
+            foreach (var (key, value) in texts)
+            {
+                store.SetString(key, value);
+            }
+            // A key that changes its kind keeps only the last one.
+            store.SetString("switch_to_int", "text");
+            store.SetInt("switch_to_int", 3);
+            store.SetInt("switch_to_text", 4);
+            store.SetString("switch_to_text", "four");
+        }
+
+        using var reopened = SqlitePreferenceStore.Open(_folder.Path);
+        foreach (var (key, value) in ints)
+        {
+            Assert.Equal(value, reopened.GetInt(key, -1));
+        }
+        foreach (var (key, value) in texts)
+        {
+            Assert.Equal(value, reopened.GetString(key, "missing"));
+        }
+        Assert.Equal(3, reopened.GetInt("switch_to_int"));
+        Assert.Equal("default", reopened.GetString("switch_to_int", "default"));
+        Assert.Equal("four", reopened.GetString("switch_to_text"));
+        Assert.Equal(-1, reopened.GetInt("switch_to_text", -1));
+        Assert.False(reopened.HasKey("never_set"));
+        Assert.Equal(0, reopened.GetInt("never_set"));
+        Assert.Empty(_log.Lines);
+        Assert.Equal("wal", QueryRaw("PRAGMA journal_mode;"));
+    }
+
+    [Fact]
+    public void DeletesOneKeyOrAllOfThemOnDiskToo()
+    {
+        using (var store = SqlitePreferenceStore.Open(_folder.Path))
+        {
+            store.SetInt("level", 12);
+            store.SetString("equippted_knife_id", "3");
+            store.SetInt("gold", 500);
+            store.DeleteKey("gold");
+            store.DeleteKey("not_there");
+            Assert.False(store.HasKey("gold"));
+        }
+        using (var store = SqlitePreferenceStore.Open(_folder.Path))
+        {
+            Assert.False(store.HasKey("gold"));
+            Assert.Equal(12, store.GetInt("level"));
+            Assert.Equal("3", store.GetString("equippted_knife_id"));
+            store.DeleteAll();
+            Assert.False(store.HasKey("level"));
+            store.SetInt("after_reset", 1);
+        }
+        using var reopened = SqlitePreferenceStore.Open(_folder.Path);
+        Assert.False(reopened.HasKey("level"));
+        Assert.False(reopened.HasKey("equippted_knife_id"));
+        Assert.Equal(1, reopened.GetInt("after_reset"));
+    }
+
+    public static TheoryData<string> DamagedFiles => new()
+    {
+        "random bytes", "text", "sqlite header then garbage", "another program's database", "prefs table of another shape",
+        "truncated store",
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void SetsADamagedFileAsideAndStartsFresh(string damage)
+    {
+        WriteDamagedStore(damage);
+        var damagedBytes = File.ReadAllBytes(StorePath);
+
+        using (var store = SqlitePreferenceStore.Open(_folder.Path))
+        {
+            Assert.False(store.HasKey("level"));
+            store.SetInt("level", 2);
+        }
+
+        var moved = Assert.Single(Directory.GetFiles(_folder.Path, "prefs.db.damaged-*"), f => !f.EndsWith("-wal") && !f.EndsWith("-shm"));
+        Assert.Matches(@"prefs\.db\.damaged-\d{8}-\d{6}$", moved);
+        Assert.Equal(damagedBytes, File.ReadAllBytes(moved));
+        var line = Assert.Single(_log.Lines);
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.Contains(StorePath, line.Message);
+        Assert.Contains(moved, line.Message);
+        Assert.DoesNotContain('\n', line.Message);
+
+        using var reopened = SqlitePreferenceStore.Open(_folder.Path);
+        Assert.Equal(2, reopened.GetInt("level"));
+        Assert.Single(_log.Lines);
+    }
+
+    [Fact]
+    public void AnEmptyFileIsAFreshStoreNotADamagedOne()
+    {
+        File.WriteAllBytes(StorePath, Array.Empty<byte>());
+        using (var store = SqlitePreferenceStore.Open(_folder.Path))
+        {
+            store.SetString("k", "v");
+        }
+        using var reopened = SqlitePreferenceStore.Open(_folder.Path);
+        Assert.Equal("v", reopened.GetString("k"));
+        Assert.Empty(_log.Lines);
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.damaged-*"));
+    }
+
+    [Fact]
+    public void ASecondDamageInTheSameSecondGetsItsOwnName()
+    {
+        var first = _folder.File("prefs.db");
+        var stamp = new DateTime(2024, 5, 6, 7, 8, 9);
+        File.WriteAllText(first, "one");
+        File.WriteAllText(first + "-wal", "one's log");
+        Assert.Equal(first + ".damaged-20240506-070809", DamagedFileMover.MoveAside(first, stamp));
+        File.WriteAllText(first, "two");
+        var second = DamagedFileMover.MoveAside(first, stamp);
+
+        Assert.Equal(first + ".damaged-20240506-070809-2", second);
+        Assert.Equal("one's log", File.ReadAllText(first + ".damaged-20240506-070809-wal"));
+        Assert.Equal("two", File.ReadAllText(second));
+        Assert.False(File.Exists(first));
+    }
+
+    private void WriteDamagedStore(string damage)
+    {
+        switch (damage)
+        {
+            case "random bytes":
+                var bytes = new byte[8192];
+                new Random(7).NextBytes(bytes);
+                File.WriteAllBytes(StorePath, bytes);
+                break;
+            case "text":
+                File.WriteAllText(StorePath, "level=12\ngold=500\n");
+                break;
+            case "sqlite header then garbage":
+                var header = "SQLite format 3\0"u8.ToArray();
+                var rest = new byte[4096 - header.Length];
+                new Random(8).NextBytes(rest);
+                File.WriteAllBytes(StorePath, header.Concat(rest).ToArray());
+                break;
+            case "another program's database":
+                ExecuteRaw("CREATE TABLE scores (name TEXT, points INTEGER); INSERT INTO scores VALUES ('a', 1);");
+                break;
+            case "prefs table of another shape":
+                ExecuteRaw("CREATE TABLE prefs (key TEXT PRIMARY KEY, value BLOB); INSERT INTO prefs VALUES ('level', x'01');");
+                break;
+            case "truncated store":
+                using (var store = SqlitePreferenceStore.Open(_folder.Path))
+                {
+                    for (int i = 0; i < 2000; i++)
+                    {
+                        store.SetString($"key_{i}", new string('v', 200));
+                    }
+                }
+                var full = File.ReadAllBytes(StorePath);
+                File.WriteAllBytes(StorePath, full[..(full.Length / 2)]);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(damage));
+        }
+    }
+
+    private void ExecuteRaw(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={StorePath};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private object? QueryRaw(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={StorePath};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+}
