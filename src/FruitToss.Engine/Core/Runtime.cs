@@ -54,6 +54,13 @@ public sealed class Runtime
     public Camera? MainCamera { get; set; }
     public InputSnapshot Input { get; private set; } = InputSnapshot.Empty;
 
+    /// <summary>
+    /// The input source the host takes each frame's snapshot from, when it shares it: in-game agents
+    /// (the built-in player) press and move the pointer through it, the same path as a device.
+    /// Events fed during a frame reach the game in the next frame's snapshot.
+    /// </summary>
+    public InputSource? InputFeed { get; set; }
+
     /// <summary>Canvases in the order they were created; the host draws them in <see cref="Canvas.SortingOrder"/> order.</summary>
     public List<Canvas> Canvases { get; } = new();
 

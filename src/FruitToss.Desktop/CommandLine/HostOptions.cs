@@ -1,0 +1,33 @@
+using FruitToss.Desktop.Devices;
+
+namespace FruitToss.Desktop.CommandLine;
+
+/// <summary>What the command line asked for, checked and ready to use.</summary>
+public sealed record HostOptions
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    /// <summary>Where saves go; null means the player's usual data folder.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>The engine's random seed; null means one picked from the clock (and logged).</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Run this many frames as fast as possible, then exit; null for a normal session.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>With <see cref="Frames"/>: the PNG the last frame is written to.</summary>
+    public string? Screenshot { get; init; }
+
+    public InputScript? InputScript { get; init; }
+    public int WindowWidth { get; init; } = DefaultWidth;
+    public int WindowHeight { get; init; } = DefaultHeight;
+    public bool Dev { get; init; }
+    public bool Autoplay { get; init; }
+
+    /// <summary>Show the host's demo scene instead of the game (the window checks use it).</summary>
+    public bool Demo { get; init; }
+
+    public bool IsHeadless => Frames != null;
+}

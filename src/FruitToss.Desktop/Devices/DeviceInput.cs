@@ -1,0 +1,132 @@
+using FruitToss.Desktop.Hosting;
+using FruitToss.Engine.Input;
+using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
+
+namespace FruitToss.Desktop.Devices;
+
+/// <summary>
+/// Reads the mouse, touch screen and keyboard once a frame and feeds the engine's input source:
+/// the left mouse button and the first finger are the primary pointer, in view pixels with the
+/// origin bottom-left. F11 is the host's own (full screen) and is not passed on.
+/// </summary>
+public sealed class DeviceInput
+{
+    private static readonly (Keys Device, Key Game)[] KeyMap =
+    {
+        (Keys.Escape, Key.Escape),
+        (Keys.R, Key.R),
+        (Keys.Enter, Key.Enter),
+        (Keys.Back, Key.Backspace),
+        (Keys.Space, Key.Space),
+        (Keys.OemTilde, Key.BackQuote),
+    };
+
+    private KeyboardState _previousKeys;
+    private bool _mouseDown;
+    private int? _touchId;
+
+    /// <summary>Reads the devices; returns whether F11 went down (the host toggles full screen).</summary>
+    public bool Poll(InputSource source, ViewLayout view, int windowWidth, int windowHeight, bool windowActive)
+    {
+        var keys = Keyboard.GetState();
+        bool fullScreenToggle = false;
+        if (windowActive)
+        {
+            foreach (var (device, game) in KeyMap)
+            {
+                if (keys.IsKeyDown(device) && !_previousKeys.IsKeyDown(device))
+                {
+                    source.KeyPressed(game);
+                }
+            }
+            fullScreenToggle = keys.IsKeyDown(Keys.F11) && !_previousKeys.IsKeyDown(Keys.F11);
+        }
+        _previousKeys = keys;
+
+        if (!PollTouch(source, view, windowWidth, windowHeight))
+        {
+            PollMouse(source, view, windowWidth, windowHeight);
+        }
+        return fullScreenToggle;
+    }
+
+    /// <summary>Typed characters from the window; control characters come as keys instead.</summary>
+    public static void OnTextInput(InputSource source, char c)
+    {
+        if (!char.IsControl(c))
+        {
+            source.TextTyped(c);
+        }
+    }
+
+    /// <summary>MonoGame reports the buttons only while the pointer is over the window, so another window's clicks never land here.</summary>
+    private void PollMouse(InputSource source, ViewLayout view, int windowWidth, int windowHeight)
+    {
+        var mouse = Mouse.GetState();
+        var at = view.ToView(mouse.X, mouse.Y);
+        bool inside = mouse.X >= 0 && mouse.Y >= 0 && mouse.X < windowWidth && mouse.Y < windowHeight;
+        bool down = mouse.LeftButton == ButtonState.Pressed;
+        if (down && !_mouseDown)
+        {
+            if (inside)
+            {
+                _mouseDown = true;
+                source.PointerPressed(at);
+            }
+        }
+        else if (!down && _mouseDown)
+        {
+            _mouseDown = false;
+            source.PointerReleased(at);
+        }
+        else if (inside || _mouseDown)
+        {
+            source.PointerMoved(at);
+        }
+    }
+
+    /// <summary>Follows the first finger; false when no finger is on the screen (the mouse then counts).</summary>
+    private bool PollTouch(InputSource source, ViewLayout view, int windowWidth, int windowHeight)
+    {
+        if (!TouchPanel.GetCapabilities().IsConnected)
+        {
+            return false;
+        }
+        TouchPanel.DisplayWidth = windowWidth;
+        TouchPanel.DisplayHeight = windowHeight;
+        var touches = TouchPanel.GetState();
+        foreach (var touch in touches)
+        {
+            var at = view.ToView(touch.Position.X, touch.Position.Y);
+            if (_touchId == null && touch.State == TouchLocationState.Pressed)
+            {
+                _touchId = touch.Id;
+                source.PointerPressed(at);
+                return true;
+            }
+            if (touch.Id != _touchId)
+            {
+                continue;
+            }
+            if (touch.State is TouchLocationState.Released or TouchLocationState.Invalid)
+            {
+                _touchId = null;
+                source.PointerReleased(at);
+            }
+            else
+            {
+                source.PointerMoved(at);
+            }
+            return true;
+        }
+        if (_touchId != null)
+        {
+            // The finger vanished without a release (window lost focus, say).
+            _touchId = null;
+            source.PointerReleased(source.Position);
+            return true;
+        }
+        return false;
+    }
+}

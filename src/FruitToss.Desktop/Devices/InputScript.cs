@@ -1,0 +1,143 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.RegularExpressions;
+using FruitToss.Engine.Input;
+
+namespace FruitToss.Desktop.Devices;
+
+/// <summary>
+/// Timed pointer and key events for unattended runs. One event a line; '#' starts a comment:
+/// <code>
+/// &lt;frame&gt; down &lt;x&gt; &lt;y&gt;    primary pointer goes down
+/// &lt;frame&gt; move &lt;x&gt; &lt;y&gt;    pointer moves (held or not)
+/// &lt;frame&gt; up [&lt;x&gt; &lt;y&gt;]    pointer goes up (where it last was without x y)
+/// &lt;frame&gt; tap &lt;x&gt; &lt;y&gt;     down on that frame, up on the next
+/// &lt;frame&gt; key &lt;Name&gt;      a key goes down: Escape, R, Enter, Backspace, Space, BackQuote
+/// &lt;frame&gt; text &lt;chars&gt;     typed text, the rest of the line
+/// </code>
+/// Frames count from 1 (the first frame run); an event is fed just before its frame's input is taken.
+/// Coordinates are view pixels with the origin at the bottom-left; decimals use a dot.
+/// </summary>
+public sealed class InputScript
+{
+    private InputScript(List<ScriptEvent> events)
+    {
+        // Stable: events of one frame keep their written order.
+        Events = events.OrderBy(e => e.Frame).ToList();
+    }
+
+    public IReadOnlyList<ScriptEvent> Events { get; }
+
+    /// <summary>The last frame any event falls on (0 for an empty script).</summary>
+    public int LastFrame => Events.Count == 0 ? 0 : Events[^1].Frame;
+
+    public static InputScript Load(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new InputScriptException($"input script '{path}' could not be read: {e.Message}");
+        }
+        return Parse(text, path);
+    }
+
+    /// <summary>Reads a script; a bad line throws <see cref="InputScriptException"/> naming the line.</summary>
+    public static InputScript Parse(string text, string sourceName = "input script")
+    {
+        var events = new List<ScriptEvent>();
+        var lines = text.Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].TrimEnd('\r');
+            var content = StripComment(line).Trim();
+            if (content.Length > 0)
+            {
+                ParseLine(content, i + 1, events, sourceName);
+            }
+        }
+        return new InputScript(events);
+    }
+
+    private static string StripComment(string line)
+    {
+        // A text event may carry '#'; only a comment outside one is cut.
+        var m = LinePattern.Match(line);
+        if (m.Success && m.Groups[2].Value.Equals("text", StringComparison.OrdinalIgnoreCase))
+        {
+            return line;
+        }
+        int hash = line.IndexOf('#');
+        return hash < 0 ? line : line[..hash];
+    }
+
+    private static readonly Regex LinePattern = new(@"^\s*(\S+)\s+(\S+)\s*(.*)$", RegexOptions.CultureInvariant);
+
+    private static void ParseLine(string content, int lineNo, List<ScriptEvent> events, string source)
+    {
+        InputScriptException Error(string why) => new($"{source} line {lineNo}: {why} (in \"{content}\")");
+
+        var m = LinePattern.Match(content);
+        if (!m.Success)
+        {
+            throw Error("expected a frame number and an event (down, move, up, tap, key or text)");
+        }
+        if (!int.TryParse(m.Groups[1].Value, NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1)
+        {
+            throw Error($"'{m.Groups[1].Value}' is not a frame number (1 or more)");
+        }
+        var verb = m.Groups[2].Value.ToLowerInvariant();
+        var rest = m.Groups[3].Value.Trim();
+        var args = rest.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        switch (verb)
+        {
+            case "down":
+                events.Add(new ScriptEvent(frame, ScriptAction.Down, ReadPoint(verb, args, Error), default, "", lineNo));
+                break;
+            case "move":
+                events.Add(new ScriptEvent(frame, ScriptAction.Move, ReadPoint(verb, args, Error), default, "", lineNo));
+                break;
+            case "tap":
+                var p = ReadPoint(verb, args, Error);
+                events.Add(new ScriptEvent(frame, ScriptAction.Down, p, default, "", lineNo));
+                events.Add(new ScriptEvent(frame + 1, ScriptAction.Up, p, default, "", lineNo));
+                break;
+            case "up":
+                // Without a point the pointer goes up where it is; NaN marks that.
+                var at = args.Length == 0 ? new Vector2(float.NaN) : ReadPoint(verb, args, Error);
+                events.Add(new ScriptEvent(frame, ScriptAction.Up, at, default, "", lineNo));
+                break;
+            case "key":
+                if (args.Length != 1 || !Enum.TryParse<Key>(args[0], true, out var key) || !Enum.IsDefined(key) || char.IsDigit(args[0][0]))
+                {
+                    throw Error($"key needs one key name: {string.Join(", ", Enum.GetNames<Key>())}");
+                }
+                events.Add(new ScriptEvent(frame, ScriptAction.Key, default, key, "", lineNo));
+                break;
+            case "text":
+                if (rest.Length == 0)
+                {
+                    throw Error("text needs the characters to type");
+                }
+                events.Add(new ScriptEvent(frame, ScriptAction.Text, default, default, rest, lineNo));
+                break;
+            default:
+                throw Error($"unknown event '{m.Groups[2].Value}' (expected down, move, up, tap, key or text)");
+        }
+    }
+
+    private static Vector2 ReadPoint(string verb, string[] args, Func<string, InputScriptException> error)
+    {
+        if (args.Length != 2
+            || !float.TryParse(args[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
+            || !float.TryParse(args[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float y)
+            || !float.IsFinite(x) || !float.IsFinite(y))
+        {
+            throw error($"{verb} needs two numbers, x and y in view pixels");
+        }
+        return new Vector2(x, y);
+    }
+}

@@ -1,0 +1,7 @@
+using System.Numerics;
+using FruitToss.Engine.Input;
+
+namespace FruitToss.Desktop.Devices;
+
+/// <summary>One timed event of an input script; <see cref="Line"/> is where it was written.</summary>
+public readonly record struct ScriptEvent(int Frame, ScriptAction Action, Vector2 Position, Key Key, string Text, int Line);

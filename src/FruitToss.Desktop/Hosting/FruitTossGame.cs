@@ -1,0 +1,203 @@
+using FruitToss.Desktop.CommandLine;
+using FruitToss.Desktop.Devices;
+using FruitToss.Desktop.Platform;
+using FruitToss.Desktop.Rendering;
+using FruitToss.Engine;
+using FruitToss.Engine.Input;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Debug = FruitToss.Engine.Debug;
+using PlatformServices = FruitToss.Engine.Platform.Services;
+
+namespace FruitToss.Desktop.Hosting;
+
+/// <summary>
+/// The window and its frame loop: a fixed 60 Hz step that feeds one input snapshot to the engine
+/// and then draws. With --frames it runs that many steps as fast as it can draw them (no vsync, no
+/// waiting), still telling the engine each frame is 1/60 s, and may save the last one as a PNG.
+/// </summary>
+public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
+{
+    public const float FrameTime = 1f / 60f;
+
+    private readonly HostOptions _options;
+    private readonly int _seed;
+    private readonly ISceneBuilder _scene;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly InputSource _input = new();
+    private readonly DeviceInput _devices = new();
+    private readonly InputScriptPlayer? _script;
+    private readonly ToastOverlay _toast = new();
+    private readonly GamepadVibrator _vibrator = new();
+    private readonly SoundOutput _sound = new();
+    private Runtime _runtime = null!;
+    private SceneRenderer _renderer = null!;
+    private ViewLayout _view;
+    private (int Width, int Height) _windowedSize;
+    private bool _applyingSize;
+
+    public FruitTossGame(HostOptions options, int seed, ISceneBuilder scene)
+    {
+        _options = options;
+        _seed = seed;
+        _scene = scene;
+        _script = options.InputScript != null ? new InputScriptPlayer(options.InputScript) : null;
+        _windowedSize = (options.WindowWidth, options.WindowHeight);
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.WindowWidth,
+            PreferredBackBufferHeight = options.WindowHeight,
+            HardwareModeSwitch = false,
+            SynchronizeWithVerticalRetrace = !options.IsHeadless,
+        };
+        IsFixedTimeStep = !options.IsHeadless;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = "Fruit Toss";
+    }
+
+    /// <summary>The frames run so far.</summary>
+    public int FrameCount { get; private set; }
+
+    /// <summary>What the program should exit with once the loop ends.</summary>
+    public int ExitCode { get; private set; }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Window.ClientSizeChanged += (_, _) => FollowWindowSize();
+        Window.TextInput += (_, e) =>
+        {
+            if (_script == null)
+            {
+                DeviceInput.OnTextInput(_input, e.Character);
+            }
+        };
+    }
+
+    protected override void LoadContent()
+    {
+        _runtime = new Runtime(_seed) { InputFeed = _input };
+        UpdateView();
+        PlatformServices.Toast = _toast;
+        PlatformServices.Vibrator = _vibrator;
+        PlatformServices.Audio = _sound;
+        PlatformServices.Quitter = new GameQuitter(this);
+        _renderer = new SceneRenderer(GraphicsDevice, _runtime);
+        _scene.Build(_runtime);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (_options.Frames is { } limit && FrameCount >= limit)
+        {
+            return;
+        }
+        FrameCount++;
+        UpdateView();
+        if (_script != null)
+        {
+            _script.Feed(FrameCount, _input);
+        }
+        else
+        {
+            var bounds = GraphicsDevice.PresentationParameters;
+            if (_devices.Poll(_input, _view, bounds.BackBufferWidth, bounds.BackBufferHeight, IsActive))
+            {
+                ToggleFullScreen();
+            }
+        }
+        _runtime.Frame(_input.TakeSnapshot(), FrameTime);
+        _toast.Tick(FrameTime);
+        _vibrator.Tick(FrameTime);
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        bool last = _options.Frames is { } limit && FrameCount >= limit;
+        if (last && _options.Screenshot is { } path)
+        {
+            SaveScreenshot(path, pp.BackBufferWidth, pp.BackBufferHeight);
+        }
+        _renderer.Draw(_runtime, _view, pp.BackBufferWidth, pp.BackBufferHeight, _toast);
+        base.Draw(gameTime);
+        if (last)
+        {
+            Exit();
+        }
+    }
+
+    protected override void UnloadContent()
+    {
+        _renderer?.Dispose();
+        _sound.Dispose();
+        base.UnloadContent();
+    }
+
+    private void SaveScreenshot(string path, int width, int height)
+    {
+        using var target = new RenderTarget2D(GraphicsDevice, width, height, false, SurfaceFormat.Color, DepthFormat.None);
+        GraphicsDevice.SetRenderTarget(target);
+        _renderer.Draw(_runtime, _view, width, height, _toast);
+        GraphicsDevice.SetRenderTarget(null);
+        try
+        {
+            Screenshot.Save(target, path);
+            Debug.Log($"Screenshot of frame {FrameCount} written to {Path.GetFullPath(path)}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Debug.LogError($"The screenshot could not be written to {path}: {e.Message}");
+            ExitCode = 1;
+        }
+    }
+
+    private void UpdateView()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        _view = ViewLayout.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
+        _runtime.SetScreenSize(_view.Width, _view.Height);
+    }
+
+    /// <summary>Keeps the back buffer the size of the window when the player resizes it.</summary>
+    private void FollowWindowSize()
+    {
+        var client = Window.ClientBounds;
+        if (_applyingSize || client.Width <= 0 || client.Height <= 0)
+        {
+            return;
+        }
+        if (client.Width != _graphics.PreferredBackBufferWidth || client.Height != _graphics.PreferredBackBufferHeight)
+        {
+            _applyingSize = true;
+            _graphics.PreferredBackBufferWidth = client.Width;
+            _graphics.PreferredBackBufferHeight = client.Height;
+            _graphics.ApplyChanges();
+            _applyingSize = false;
+        }
+    }
+
+    private void ToggleFullScreen()
+    {
+        _applyingSize = true;
+        if (!_graphics.IsFullScreen)
+        {
+            _windowedSize = (_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight);
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            _graphics.PreferredBackBufferWidth = mode.Width;
+            _graphics.PreferredBackBufferHeight = mode.Height;
+            _graphics.IsFullScreen = true;
+        }
+        else
+        {
+            _graphics.PreferredBackBufferWidth = _windowedSize.Width;
+            _graphics.PreferredBackBufferHeight = _windowedSize.Height;
+            _graphics.IsFullScreen = false;
+        }
+        _graphics.ApplyChanges();
+        _applyingSize = false;
+    }
+}

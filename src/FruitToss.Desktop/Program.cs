@@ -1,0 +1,60 @@
+using FruitToss.Desktop.CommandLine;
+using FruitToss.Desktop.Demo;
+using FruitToss.Desktop.Hosting;
+using FruitToss.Desktop.Services;
+using FruitToss.Engine.Assets;
+using FruitToss.Engine.Hosting;
+using Debug = FruitToss.Engine.Debug;
+
+namespace FruitToss.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args) => HostCommand.Create(Run).Parse(args).Invoke();
+
+    /// <summary>The scene the window shows: the game's, or the engine demo with --demo.</summary>
+    private static ISceneBuilder CreateScene(HostOptions options) => options.Demo ? new DemoScene() : new GameSceneBuilder();
+
+    private static int Run(HostOptions options)
+    {
+        string dataFolder;
+        try
+        {
+            dataFolder = DataFolder.Resolve(options.DataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine(e.Message);
+            return HostCommand.UsageError;
+        }
+
+        using var services = DesktopServices.Install(dataFolder);
+        LaunchOptions.Dev = options.Dev;
+        LaunchOptions.Autoplay = options.Autoplay;
+        LaunchOptions.Headless = options.IsHeadless;
+        int seed = options.Seed ?? Environment.TickCount & int.MaxValue;
+        if (options.Seed == null)
+        {
+            // Logged so that a surprising session can be replayed with --seed.
+            Debug.Log($"Seed {seed}");
+        }
+        try
+        {
+            using var game = new FruitTossGame(options, seed, CreateScene(options));
+            game.Run();
+            return game.ExitCode;
+        }
+        catch (ContentException e)
+        {
+            // Broken shipped data: the message says where; a stack trace would only get in the way.
+            Console.Error.WriteLine(e.Message);
+            Debug.LogError(e.Message);
+            return 1;
+        }
+        catch (Exception e)
+        {
+            Debug.LogError($"The game stopped: {e}");
+            return 1;
+        }
+    }
+}

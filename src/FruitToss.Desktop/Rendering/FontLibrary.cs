@@ -1,0 +1,103 @@
+using FontStashSharp;
+using FruitToss.Engine.Assets;
+using Debug = FruitToss.Engine.Debug;
+
+namespace FruitToss.Desktop.Rendering;
+
+/// <summary>
+/// One glyph cache (FontSystem) per font asset. The asset's own fallbacks follow it, and the
+/// Chinese font always comes last, so a Latin font still shows Chinese text.
+/// </summary>
+public sealed class FontLibrary : IDisposable
+{
+    public const string DefaultFontPath = "Fonts/Lato-Black";
+    public const string ChineseFallbackPath = "Fonts/DroidSansFallbackFull";
+
+    private readonly Func<string, FontAsset?> _load;
+    private readonly Dictionary<string, FontSystem?> _systems = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, byte[]?> _files = new(StringComparer.Ordinal);
+
+    /// <param name="load">Finds a font asset by resource path (the runtime's resources).</param>
+    public FontLibrary(Func<string, FontAsset?> load)
+    {
+        _load = load;
+    }
+
+    /// <summary>The glyph cache for a font, or for the default font when <paramref name="font"/> is null.</summary>
+    public FontSystem? Get(FontAsset? font)
+    {
+        font ??= _load(DefaultFontPath);
+        if (font == null)
+        {
+            return null;
+        }
+        if (_systems.TryGetValue(font.FilePath, out var known))
+        {
+            return known;
+        }
+        var system = Build(font);
+        _systems[font.FilePath] = system;
+        return system;
+    }
+
+    private FontSystem? Build(FontAsset font)
+    {
+        var chain = new List<FontAsset> { font };
+        chain.AddRange(font.Fallbacks);
+        if (_load(ChineseFallbackPath) is { } chinese && chain.All(f => f.FilePath != chinese.FilePath))
+        {
+            chain.Add(chinese);
+        }
+        var system = new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048, PremultiplyAlpha = true });
+        int added = 0;
+        foreach (var f in chain)
+        {
+            if (Read(f.FilePath) is not { } bytes)
+            {
+                continue;
+            }
+            try
+            {
+                system.AddFont(bytes);
+                added++;
+            }
+            catch (Exception e)
+            {
+                Debug.LogError($"Font '{f.Path}' is not a usable TrueType file: {e.Message}");
+            }
+        }
+        if (added == 0)
+        {
+            system.Dispose();
+            return null;
+        }
+        return system;
+    }
+
+    private byte[]? Read(string file)
+    {
+        if (!_files.TryGetValue(file, out var bytes))
+        {
+            try
+            {
+                bytes = File.ReadAllBytes(file);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Debug.LogError($"Font '{file}' could not be read: {e.Message}");
+                bytes = null;
+            }
+            _files[file] = bytes;
+        }
+        return bytes;
+    }
+
+    public void Dispose()
+    {
+        foreach (var system in _systems.Values)
+        {
+            system?.Dispose();
+        }
+        _systems.Clear();
+    }
+}

@@ -1,0 +1,194 @@
+using FontStashSharp.Interfaces;
+using FruitToss.Desktop.Hosting;
+using Microsoft.Xna.Framework.Graphics;
+using Matrix = Microsoft.Xna.Framework.Matrix;
+using Matrix3x2 = System.Numerics.Matrix3x2;
+using Rectangle = Microsoft.Xna.Framework.Rectangle;
+using Vector2 = System.Numerics.Vector2;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+using XnaVector3 = Microsoft.Xna.Framework.Vector3;
+
+namespace FruitToss.Desktop.Rendering;
+
+/// <summary>
+/// Collects textured triangles in view pixels (origin top-left) and draws them in as few calls as
+/// the texture and scissor changes allow. Every point handed in goes through <see cref="Transform"/>
+/// first, so callers draw in their own local space (a sprite's pixels, a UI rectangle, a text line).
+/// Colours are premultiplied. It is also the text renderer's output, so text batches with the rest.
+/// </summary>
+public sealed class QuadBatch : IFontStashRenderer2, IDisposable
+{
+    private const int MaxVertices = 8192;
+    private const int MaxIndices = MaxVertices * 3;
+
+    private readonly GraphicsDevice _device;
+    private readonly BasicEffect _effect;
+    private readonly VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[MaxVertices];
+    private readonly short[] _indices = new short[MaxIndices];
+    private readonly RasterizerState _rasterizer = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private int _vertexCount;
+    private int _indexCount;
+    private Texture2D? _texture;
+    private Rectangle _scissor;
+
+    public QuadBatch(GraphicsDevice device)
+    {
+        _device = device;
+        _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
+        White = new Texture2D(device, 1, 1);
+        White.SetData(new[] { XnaColor.White });
+    }
+
+    public GraphicsDevice GraphicsDevice => _device;
+
+    /// <summary>A 1×1 white texture for flat colour.</summary>
+    public Texture2D White { get; }
+
+    /// <summary>Maps the points handed in to view pixels (origin top-left).</summary>
+    public Matrix3x2 Transform { get; set; } = Matrix3x2.Identity;
+
+    /// <summary>The view, in render-target pixels.</summary>
+    public ViewLayout View { get; private set; }
+
+    public int DrawCalls { get; private set; }
+
+    /// <summary>The clip rectangle in render-target pixels; the view itself by default.</summary>
+    public Rectangle Scissor
+    {
+        get => _scissor;
+        set
+        {
+            if (value == _scissor)
+            {
+                return;
+            }
+            Flush();
+            _scissor = value;
+            _device.ScissorRectangle = value;
+        }
+    }
+
+    public Rectangle ViewRectangle => new(View.X, View.Y, View.Width, View.Height);
+
+    public void Begin(ViewLayout view)
+    {
+        View = view;
+        DrawCalls = 0;
+        _device.Viewport = new Viewport(view.X, view.Y, view.Width, view.Height);
+        _effect.World = Matrix.Identity;
+        _effect.View = Matrix.Identity;
+        _effect.Projection = Matrix.CreateOrthographicOffCenter(0, view.Width, view.Height, 0, 0, 1);
+        _device.BlendState = BlendState.AlphaBlend;
+        _device.DepthStencilState = DepthStencilState.None;
+        _device.RasterizerState = _rasterizer;
+        _device.SamplerStates[0] = SamplerState.LinearClamp;
+        _scissor = ViewRectangle;
+        _device.ScissorRectangle = _scissor;
+        Transform = Matrix3x2.Identity;
+    }
+
+    public void End() => Flush();
+
+    /// <summary>A quad given by its corners in order around it, with the matching texture coordinates.</summary>
+    public void Quad(Texture2D texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3,
+        Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3, XnaColor color)
+    {
+        int b = Reserve(texture, 4, 6);
+        Put(p0, uv0, color);
+        Put(p1, uv1, color);
+        Put(p2, uv2, color);
+        Put(p3, uv3, color);
+        AddIndices(b, 0, 1, 2);
+        AddIndices(b, 0, 2, 3);
+    }
+
+    /// <summary>An axis-aligned rectangle in local space with a sub-rectangle of the texture (uv from top-left).</summary>
+    public void Rect(Texture2D texture, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, XnaColor color) =>
+        Quad(texture, new Vector2(x0, y0), new Vector2(x1, y0), new Vector2(x1, y1), new Vector2(x0, y1),
+            new Vector2(u0, v0), new Vector2(u1, v0), new Vector2(u1, v1), new Vector2(u0, v1), color);
+
+    /// <summary>A fan of triangles around <paramref name="points"/>[0].</summary>
+    public void Fan(Texture2D texture, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, XnaColor color)
+    {
+        if (points.Length < 3)
+        {
+            return;
+        }
+        int b = Reserve(texture, points.Length, (points.Length - 2) * 3);
+        for (int i = 0; i < points.Length; i++)
+        {
+            Put(points[i], uvs[i], color);
+        }
+        for (int i = 1; i + 1 < points.Length; i++)
+        {
+            AddIndices(b, 0, i, i + 1);
+        }
+    }
+
+    /// <summary>The text renderer's glyph quads (positions in the text's own space).</summary>
+    public void DrawQuad(Texture2D texture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,
+        ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight)
+    {
+        int b = Reserve(texture, 4, 6);
+        PutVertex(topLeft);
+        PutVertex(topRight);
+        PutVertex(bottomRight);
+        PutVertex(bottomLeft);
+        AddIndices(b, 0, 1, 2);
+        AddIndices(b, 0, 2, 3);
+    }
+
+    public void Flush()
+    {
+        if (_indexCount == 0 || _texture == null)
+        {
+            return;
+        }
+        _effect.Texture = _texture;
+        foreach (var pass in _effect.CurrentTechnique.Passes)
+        {
+            pass.Apply();
+            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _vertexCount, _indices, 0, _indexCount / 3);
+        }
+        DrawCalls++;
+        _vertexCount = 0;
+        _indexCount = 0;
+    }
+
+    public void Dispose()
+    {
+        _effect.Dispose();
+        _rasterizer.Dispose();
+        White.Dispose();
+    }
+
+    private int Reserve(Texture2D texture, int vertices, int indices)
+    {
+        if (texture != _texture || _vertexCount + vertices > MaxVertices || _indexCount + indices > MaxIndices)
+        {
+            Flush();
+            _texture = texture;
+        }
+        return _vertexCount;
+    }
+
+    private void Put(Vector2 local, Vector2 uv, XnaColor color)
+    {
+        var p = Vector2.Transform(local, Transform);
+        _vertices[_vertexCount++] = new VertexPositionColorTexture(new XnaVector3(p.X, p.Y, 0), color, new XnaVector2(uv.X, uv.Y));
+    }
+
+    private void PutVertex(in VertexPositionColorTexture v)
+    {
+        var p = Vector2.Transform(new Vector2(v.Position.X, v.Position.Y), Transform);
+        _vertices[_vertexCount++] = new VertexPositionColorTexture(new XnaVector3(p.X, p.Y, 0), v.Color, v.TextureCoordinate);
+    }
+
+    private void AddIndices(int b, int i0, int i1, int i2)
+    {
+        _indices[_indexCount++] = (short)(b + i0);
+        _indices[_indexCount++] = (short)(b + i1);
+        _indices[_indexCount++] = (short)(b + i2);
+    }
+}

@@ -1,0 +1,70 @@
+using FruitToss.Desktop.Hosting;
+using FruitToss.Desktop.Platform;
+using FruitToss.Engine;
+using FruitToss.Engine.Assets;
+using Microsoft.Xna.Framework.Graphics;
+using Matrix3x2 = System.Numerics.Matrix3x2;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace FruitToss.Desktop.Rendering;
+
+/// <summary>
+/// Draws a frame: black bars around the view, the camera's background, the world, the UI
+/// canvases, then the toast over everything.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private const int BubbleRadius = 24;
+
+    private readonly GraphicsDevice _device;
+    private readonly QuadBatch _batch;
+    private readonly TextureCache _textures;
+    private readonly FontLibrary _fonts;
+    private readonly WorldRenderer _world;
+    private readonly UiRenderer _ui;
+    private readonly Texture2D _disc;
+    private readonly Texture2D _bubble;
+
+    public SceneRenderer(GraphicsDevice device, Runtime runtime)
+    {
+        _device = device;
+        _batch = new QuadBatch(device);
+        _textures = new TextureCache(device);
+        _fonts = new FontLibrary(path => runtime.Resources.Load<FontAsset>(path));
+        _disc = ShapeTextures.Disc(device, 64);
+        _bubble = ShapeTextures.RoundedSquare(device, BubbleRadius * 2 + 2, BubbleRadius);
+        _world = new WorldRenderer(_textures, _disc);
+        _ui = new UiRenderer(_textures, new TextRenderer(_fonts));
+    }
+
+    public int LastDrawCalls { get; private set; }
+
+    /// <summary>Draws into the current render target, which is <paramref name="targetWidth"/> × <paramref name="targetHeight"/>.</summary>
+    public void Draw(Runtime runtime, ViewLayout view, int targetWidth, int targetHeight, ToastOverlay toast)
+    {
+        _device.Viewport = new Viewport(0, 0, targetWidth, targetHeight);
+        _device.Clear(XnaColor.Black);
+
+        _batch.Begin(view);
+        var camera = runtime.MainCamera;
+        if (camera is { IsActiveAndEnabled: true })
+        {
+            _batch.Transform = Matrix3x2.Identity;
+            _batch.Rect(_batch.White, 0, 0, view.Width, view.Height, 0, 0, 1, 1, ColorConvert.Opaque(camera.BackgroundColor));
+            _world.Draw(_batch, runtime, camera);
+        }
+        _ui.Draw(_batch, runtime);
+        toast.Draw(_batch, _fonts.Get(null), _bubble, BubbleRadius);
+        _batch.End();
+        LastDrawCalls = _batch.DrawCalls;
+    }
+
+    public void Dispose()
+    {
+        _batch.Dispose();
+        _textures.Dispose();
+        _fonts.Dispose();
+        _disc.Dispose();
+        _bubble.Dispose();
+    }
+}

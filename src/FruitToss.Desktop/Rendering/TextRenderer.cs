@@ -1,0 +1,214 @@
+using System.Runtime.CompilerServices;
+using FontStashSharp;
+using FruitToss.Engine.UI;
+using Matrix3x2 = System.Numerics.Matrix3x2;
+using Vector2 = System.Numerics.Vector2;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace FruitToss.Desktop.Rendering;
+
+/// <summary>
+/// Draws text labels: glyphs rasterised at the size they appear on screen (so they stay crisp
+/// under the canvas scale), wrapped at the rectangle's width, shrunk by best fit, aligned by the
+/// label's anchor, coloured by &lt;color&gt; runs, with an optional outline and drop shadow.
+/// </summary>
+public sealed class TextRenderer
+{
+    private readonly FontLibrary _fonts;
+    private readonly ConditionalWeakTable<Text, CachedBlock> _cache = new();
+
+    public TextRenderer(FontLibrary fonts)
+    {
+        _fonts = fonts;
+    }
+
+    /// <summary>Draws a label whose local space maps to view pixels by <paramref name="localToView"/>.</summary>
+    public void Draw(QuadBatch batch, Text text, Matrix3x2 localToView, XnaColor tint, float groupAlpha, Shadow? shadow)
+    {
+        var system = _fonts.Get(text.Font);
+        float pixelScale = new Vector2(localToView.M21, localToView.M22).Length();
+        if (system == null || pixelScale <= 1e-4f || string.IsNullOrEmpty(text.Value))
+        {
+            return;
+        }
+        var block = Layout(system, text, pixelScale);
+        if (block == null || block.PixelSize < 1)
+        {
+            return;
+        }
+        var font = system.GetFont(block.PixelSize);
+        var rect = text.Rect.Rect;
+
+        // Text space: view-sized pixels, x right and y down from the rectangle's top-left corner.
+        var textToLocal = Matrix3x2.CreateScale(1f / pixelScale, -1f / pixelScale) * Matrix3x2.CreateTranslation(rect.X, rect.Y + rect.W);
+        var transform = textToLocal * localToView;
+        if (MathF.Abs(transform.M12) < 1e-4f && MathF.Abs(transform.M21) < 1e-4f)
+        {
+            // Unrotated: start on whole pixels so glyphs are not smeared over two.
+            transform.M31 = MathF.Round(transform.M31);
+            transform.M32 = MathF.Round(transform.M32);
+        }
+        batch.Transform = transform;
+
+        float lineHeight = block.FontSize * text.LineSpacing * pixelScale;
+        float blockHeight = lineHeight * block.Lines.Count;
+        float boxW = rect.Z * pixelScale, boxH = rect.W * pixelScale;
+        float top = Vertical(text.Alignment) switch
+        {
+            0 => 0,
+            1 => (boxH - blockHeight) / 2f,
+            _ => boxH - blockHeight,
+        };
+        float glyphOffset = (lineHeight - font.LineHeight) / 2f;
+
+        if (shadow is { IsActiveAndEnabled: true })
+        {
+            var d = shadow.EffectDistance * pixelScale;
+            var c = ColorConvert.Premultiplied(shadow.EffectColor, text.Color.A * groupAlpha);
+            DrawLines(batch, font, block, text, new Vector2(d.X, -d.Y), top, lineHeight, glyphOffset, boxW, _ => c);
+        }
+        if (text.OutlineWidth > 0)
+        {
+            float w = text.OutlineWidth * pixelScale;
+            var c = ColorConvert.Premultiplied(text.OutlineColor, groupAlpha * text.Color.A);
+            foreach (var o in OutlineOffsets)
+            {
+                DrawLines(batch, font, block, text, o * w, top, lineHeight, glyphOffset, boxW, _ => c);
+            }
+        }
+        // A tagged colour replaces the label's colour but not its fade.
+        DrawLines(batch, font, block, text, Vector2.Zero, top, lineHeight, glyphOffset, boxW,
+            run => Tinted(run.Color is { } c ? c with { A = c.A * text.Color.A } : text.Color, tint, groupAlpha));
+    }
+
+    private static readonly Vector2[] OutlineOffsets =
+    {
+        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    };
+
+    private static XnaColor Tinted(Engine.Color c, XnaColor tint, float groupAlpha)
+    {
+        var t = tint.ToVector4();
+        return ColorConvert.Premultiplied(new Engine.Color(c.R * t.X, c.G * t.Y, c.B * t.Z, c.A * t.W), groupAlpha);
+    }
+
+    private static void DrawLines(QuadBatch batch, SpriteFontBase font, TextBlock block, Text text, Vector2 offset,
+        float top, float lineHeight, float glyphOffset, float boxW, Func<RichTextParser.Run, XnaColor> color)
+    {
+        int h = Horizontal(text.Alignment);
+        for (int i = 0; i < block.Lines.Count; i++)
+        {
+            var line = block.Lines[i];
+            float width = block.LineWidths[i] * PixelsPerLocal(block);
+            float x = h == 0 ? 0 : h == 1 ? (boxW - width) / 2f : boxW - width;
+            float y = top + i * lineHeight + glyphOffset;
+            var origin = new Vector2(MathF.Round(x), MathF.Round(y)) + offset;
+            DrawRuns(batch, font, block, line, origin, color);
+        }
+    }
+
+    /// <summary>Block sizes are local units; glyphs are view pixels: this is their ratio at layout time.</summary>
+    private static float PixelsPerLocal(TextBlock block) => block.PixelSize / block.FontSize;
+
+    private static void DrawRuns(QuadBatch batch, SpriteFontBase font, TextBlock block, TextLayout.Line line, Vector2 origin,
+        Func<RichTextParser.Run, XnaColor> color)
+    {
+        int lineEnd = line.Start + line.Length;
+        int runStart = 0;
+        foreach (var run in block.Runs)
+        {
+            int runEnd = runStart + run.Text.Length;
+            int from = Math.Max(runStart, line.Start), to = Math.Min(runEnd, lineEnd);
+            if (from < to)
+            {
+                float x = from == line.Start ? 0 : font.MeasureString(block.Plain[line.Start..from]).X;
+                var segment = block.Plain[from..to];
+                font.DrawText(batch, segment, new XnaVector2(origin.X + x, origin.Y), color(run));
+            }
+            runStart = runEnd;
+            if (runStart >= lineEnd)
+            {
+                break;
+            }
+        }
+    }
+
+    private TextBlock? Layout(FontSystem system, Text text, float pixelScale)
+    {
+        var display = text.DisplayValue;
+        var rect = text.Rect.Rect;
+        var key = new LayoutKey(display, text.RichText, text.FontSize, text.MinFontSize, text.BestFit, text.Wrap, text.LineSpacing,
+            text.Font?.FilePath, rect.Z, rect.W, MathF.Round(pixelScale, 3));
+        if (_cache.TryGetValue(text, out var cached) && cached.Key == key)
+        {
+            return cached.Block;
+        }
+        var runs = text.RichText ? RichTextParser.Parse(display) : new List<RichTextParser.Run> { new(display, null) };
+        var plain = string.Concat(runs.Select(r => r.Text));
+        var block = Fit(system, plain, runs, text, rect.Z, rect.W, pixelScale);
+        _cache.AddOrUpdate(text, new CachedBlock(key, block));
+        return block;
+    }
+
+    /// <summary>The label's size, or with best fit the largest size down to the minimum whose lines fit the rectangle.</summary>
+    private static TextBlock Fit(FontSystem system, string plain, List<RichTextParser.Run> runs, Text text, float width, float height, float pixelScale)
+    {
+        int max = Math.Max(1, text.FontSize);
+        if (!text.BestFit)
+        {
+            return Build(system, plain, runs, text, max, width, pixelScale);
+        }
+        int min = Math.Clamp(text.MinFontSize, 1, max);
+        var full = Build(system, plain, runs, text, max, width, pixelScale);
+        if (Fits(full, text, width, height))
+        {
+            return full;
+        }
+        TextBlock? best = null;
+        int lo = min, hi = max - 1;
+        while (lo <= hi)
+        {
+            int mid = (lo + hi) / 2;
+            var candidate = Build(system, plain, runs, text, mid, width, pixelScale);
+            if (Fits(candidate, text, width, height))
+            {
+                best = candidate;
+                lo = mid + 1;
+            }
+            else
+            {
+                hi = mid - 1;
+            }
+        }
+        // Nothing fits: the minimum size, overflowing as little as it can.
+        return best ?? Build(system, plain, runs, text, min, width, pixelScale);
+    }
+
+    private static bool Fits(TextBlock block, Text text, float width, float height)
+    {
+        float blockHeight = block.FontSize * text.LineSpacing * block.Lines.Count;
+        return blockHeight <= height + 0.5f && block.LineWidths.All(w => w <= width + 0.5f);
+    }
+
+    private static TextBlock Build(FontSystem system, string plain, List<RichTextParser.Run> runs, Text text, int size, float width, float pixelScale)
+    {
+        int pixelSize = Math.Max(1, (int)MathF.Round(size * pixelScale));
+        var font = system.GetFont(pixelSize);
+        float toLocal = size / (float)pixelSize;
+        float Measure(string s) => s.Length == 0 ? 0 : font.MeasureString(s).X * toLocal;
+        var lines = TextLayout.Wrap(plain, Measure, text.Wrap ? width : float.PositiveInfinity);
+        var widths = lines.Select(l => Measure(plain.Substring(l.Start, l.Length))).ToArray();
+        return new TextBlock(plain, runs, lines, widths, size, pixelSize);
+    }
+
+    private static int Horizontal(TextAnchor a) => (int)a % 3;
+
+    private static int Vertical(TextAnchor a) => (int)a / 3;
+
+    private readonly record struct LayoutKey(string Text, bool Rich, int Size, int Min, bool BestFit, bool Wrap, float LineSpacing,
+        string? Font, float Width, float Height, float PixelScale);
+
+    private sealed record CachedBlock(LayoutKey Key, TextBlock Block);
+}

@@ -1,0 +1,52 @@
+using FruitToss.Engine;
+using FruitToss.Engine.Storage;
+using Microsoft.Data.Sqlite;
+using PlatformServices = FruitToss.Engine.Platform.Services;
+
+namespace FruitToss.Desktop.Services;
+
+/// <summary>
+/// Plugs the desktop's log, link opener, application facts and preference store into the engine.
+/// (Audio, vibration, toasts and quitting belong to the window and are plugged in by the host.)
+/// </summary>
+public static class DesktopServices
+{
+    /// <summary>Installs the services for <paramref name="dataFolder"/>; disposing closes the store and the log file.</summary>
+    public static IDisposable Install(string dataFolder)
+    {
+        var installation = new DesktopServicesInstallation();
+        var console = new ConsoleLogSink();
+        try
+        {
+            installation.LogFile = FileLogSink.Open(dataFolder);
+            PlatformServices.Log = new FanOutLogSink(console, installation.LogFile);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            PlatformServices.Log = console;
+            Debug.LogError($"Could not write the log file in {dataFolder} ({e.Message}); logging to the console only.");
+        }
+        PlatformServices.Urls = new DesktopUrlOpener();
+        PlatformServices.App = new DesktopAppInfo(dataFolder);
+        PlayerPrefs.Store = OpenStore(dataFolder, installation);
+        return installation;
+    }
+
+    /// <summary>
+    /// The store on disk; if even a fresh one cannot be made there (a read-only folder, say), the
+    /// game still runs on one in memory, and says so.
+    /// </summary>
+    private static IPreferenceStore OpenStore(string dataFolder, DesktopServicesInstallation installation)
+    {
+        try
+        {
+            installation.Store = SqlitePreferenceStore.Open(dataFolder);
+            return installation.Store;
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Could not open the preference store in {dataFolder} ({e.Message}); progress is kept only until the game closes.");
+            return new MemoryPreferenceStore();
+        }
+    }
+}

@@ -1,0 +1,79 @@
+using System.Globalization;
+using System.Text;
+using FruitToss.Engine.Platform;
+using FruitToss.Engine.UI;
+
+namespace FruitToss.Desktop.Services;
+
+/// <summary>
+/// The log file fruit-toss.log in the data folder: colour tags stripped, every line with its time
+/// and level, flushed line by line so a crash keeps what led to it. The previous run's log is kept
+/// as fruit-toss.log.1.
+/// </summary>
+public sealed class FileLogSink : ILogSink, IDisposable
+{
+    public const string FileName = "fruit-toss.log";
+    public const string PreviousFileName = FileName + ".1";
+
+    private readonly Func<DateTime> _clock;
+    private TextWriter? _writer;
+
+    private FileLogSink(string filePath, TextWriter writer, Func<DateTime> clock)
+    {
+        FilePath = filePath;
+        _writer = writer;
+        _clock = clock;
+    }
+
+    public string FilePath { get; }
+
+    /// <summary>Starts a new log in <paramref name="folder"/>, moving the last one to fruit-toss.log.1.</summary>
+    public static FileLogSink Open(string folder, Func<DateTime>? clock = null)
+    {
+        var path = Path.Combine(folder, FileName);
+        if (File.Exists(path))
+        {
+            File.Move(path, Path.Combine(folder, PreviousFileName), overwrite: true);
+        }
+        var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
+        var writer = new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)) { AutoFlush = true };
+        // Synchronized because the runtime may report a crash from another thread.
+        return new FileLogSink(path, TextWriter.Synchronized(writer), clock ?? (() => DateTime.Now));
+    }
+
+    public void Write(LogLevel level, string message)
+    {
+        if (_writer is null)
+        {
+            return;
+        }
+        var head = $"{_clock().ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} {LevelName(level),-5} ";
+        var text = new StringBuilder();
+        foreach (var line in RichTextParser.Strip(message).ReplaceLineEndings("\n").Split('\n'))
+        {
+            text.Append(head).Append(line).Append('\n');
+        }
+        try
+        {
+            _writer.Write(text.ToString());
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            _writer = null;
+            Console.Error.WriteLine($"The log file {FilePath} can no longer be written ({e.Message}); logging to the console only.");
+        }
+    }
+
+    public void Dispose()
+    {
+        _writer?.Dispose();
+        _writer = null;
+    }
+
+    private static string LevelName(LogLevel level) => level switch
+    {
+        LogLevel.Error => "ERROR",
+        LogLevel.Warning => "WARN",
+        _ => "INFO",
+    };
+}

@@ -1,0 +1,99 @@
+using System.Globalization;
+
+namespace FruitToss.Game.Data;
+
+/// <summary>
+/// Turns one cell's text into a field value. Numbers use the invariant culture ("1.5"); arrays are
+/// written "5;8"; flags are true/false (or 1/0). A cell that does not fit yields false and the
+/// words for what was expected.
+/// </summary>
+internal static class CellParser
+{
+    private const char ArraySeparator = ';';
+
+    public static string Expected(Type type) => type switch
+    {
+        _ when type == typeof(int) => "a whole number",
+        _ when type == typeof(float) => "a number such as 1.5",
+        _ when type == typeof(bool) => "true or false",
+        _ when type == typeof(int[]) => "whole numbers separated by ';' such as 5;8 (or an empty cell)",
+        _ when type == typeof(float[]) => "numbers separated by ';' such as 0.5;1.2 (or an empty cell)",
+        _ => "a text",
+    };
+
+    public static bool TryParse(Type type, string cell, out object? value)
+    {
+        value = null;
+        if (type == typeof(string))
+        {
+            value = cell;
+            return true;
+        }
+        if (type == typeof(int))
+        {
+            bool ok = TryInt(cell, out int i);
+            value = i;
+            return ok;
+        }
+        if (type == typeof(float))
+        {
+            bool ok = TryFloat(cell, out float f);
+            value = f;
+            return ok;
+        }
+        if (type == typeof(bool))
+        {
+            bool ok = TryBool(cell, out bool b);
+            value = b;
+            return ok;
+        }
+        if (type == typeof(int[]))
+        {
+            bool ok = TryArray<int>(cell, TryInt, out var ints);
+            value = ints;
+            return ok;
+        }
+        if (type == typeof(float[]))
+        {
+            bool ok = TryArray<float>(cell, TryFloat, out var floats);
+            value = floats;
+            return ok;
+        }
+        throw new NotSupportedException($"No cell format for fields of type {type.Name}.");
+    }
+
+    private static bool TryInt(string text, out int value) =>
+        int.TryParse(text.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+
+    private static bool TryFloat(string text, out float value) =>
+        float.TryParse(text.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
+
+    private static bool TryBool(string text, out bool value)
+    {
+        var t = text.Trim();
+        value = t == "1" || t.Equals("true", StringComparison.OrdinalIgnoreCase);
+        return value || t == "0" || t.Equals("false", StringComparison.OrdinalIgnoreCase);
+    }
+
+    private delegate bool TryPiece<T>(string text, out T value);
+
+    private static bool TryArray<T>(string cell, TryPiece<T> tryPiece, out T[] values)
+    {
+        values = [];
+        if (cell.Trim().Length == 0)
+        {
+            return true;
+        }
+        var pieces = cell.Split(ArraySeparator);
+        var result = new T[pieces.Length];
+        for (int i = 0; i < pieces.Length; i++)
+        {
+            if (!tryPiece(pieces[i], out result[i]))
+            {
+                return false;
+            }
+        }
+        values = result;
+        return true;
+    }
+}

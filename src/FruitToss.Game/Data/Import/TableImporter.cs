@@ -1,0 +1,52 @@
+namespace FruitToss.Game.Data;
+
+/// <summary>
+/// Reads the eleven tables from one folder (assets/Tables beside the program) and hands out
+/// each table's rows in stored order.
+/// </summary>
+public sealed class TableImporter
+{
+    private readonly Dictionary<Type, object> _tables = new();
+
+    public TableImporter(string folder)
+    {
+        Folder = folder;
+    }
+
+    public string Folder { get; }
+
+    /// <summary>Reads every table; the first problem stops with a <see cref="TableLoadException"/>.</summary>
+    public void LoadAll()
+    {
+        _tables.Clear();
+        Add<Achievement, Achievement_Generated>();
+        Add<Fruit, Fruit_Generated>();
+        Add<FruitValue, FruitValue_Generated>();
+        Add<Knife, Knife_Generated>();
+        Add<KnifeAmount, KnifeAmount_Generated>();
+        Add<KnifeReload, KnifeReload_Generated>();
+        Add<KnifeSpeed, KnifeSpeed_Generated>();
+        Add<Level, Level_Generated>();
+        Add<LevelCommon, LevelCommon_Generated>();
+        Add<LocalizationCN, LocalizationCN_Generated>();
+        Add<LocalizationEN, LocalizationEN_Generated>();
+    }
+
+    /// <summary>All rows of the table of <typeparamref name="TRow"/>, in stored order.</summary>
+    public IReadOnlyList<TRow> GetRows<TRow>()
+        where TRow : class
+    {
+        if (!_tables.TryGetValue(typeof(TRow), out var table))
+        {
+            throw new InvalidOperationException($"The {typeof(TRow).Name} table has not been loaded.");
+        }
+        return ((TableRows<TRow>)table).elements;
+    }
+
+    private void Add<TRow, TTable>()
+        where TRow : class, new()
+        where TTable : TableRows<TRow>, new()
+    {
+        _tables[typeof(TRow)] = TableReader.Read<TRow, TTable>(Folder);
+    }
+}

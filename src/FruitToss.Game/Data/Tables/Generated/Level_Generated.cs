@@ -1,0 +1,6 @@
+namespace FruitToss.Game.Data;
+
+/// <summary>The Level table, read from Level.csv.</summary>
+public sealed class Level_Generated : TableRows<Level>
+{
+}

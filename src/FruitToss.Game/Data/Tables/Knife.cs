@@ -1,0 +1,18 @@
+namespace FruitToss.Game.Data;
+
+/// <summary>One knife of the shop. Knife 1 is owned from the start.</summary>
+public sealed class Knife
+{
+    public int ID { get; init; }
+    public string name { get; init; } = "";
+    public string describe { get; init; } = "";
+
+    /// <summary>Relative weight in the shop's random draw.</summary>
+    public float weight { get; init; }
+
+    public int sort { get; init; }
+    public bool isRare { get; init; }
+
+    /// <summary>The icon stands upright instead of tilted by 45°.</summary>
+    public bool lockedRotation { get; init; }
+}

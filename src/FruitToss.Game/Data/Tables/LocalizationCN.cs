@@ -1,0 +1,9 @@
+namespace FruitToss.Game.Data;
+
+/// <summary>One Chinese text. Rows with an empty key are ignored; the first row of a key wins.</summary>
+public sealed class LocalizationCN
+{
+    public int ID { get; init; }
+    public string key { get; init; } = "";
+    public string value { get; init; } = "";
+}

@@ -1,0 +1,301 @@
+using System.Numerics;
+using FruitToss.Engine;
+using FruitToss.Engine.Assets;
+using FruitToss.Engine.Physics;
+using FruitToss.Engine.Rendering;
+using FruitToss.Engine.Tweening;
+using FruitToss.Game.Data;
+
+namespace FruitToss.Game.Gameplay;
+
+/// <summary>
+/// A launched fruit, a part split from one, a boss or the hazard. It flies and spins; each knife
+/// contact costs it a life (two on a critical hit near its centre line). A survivor shows its next
+/// damage picture and is knocked up; a fruit out of life splits into its parts or bursts, pays its
+/// gold and splashes. Falling below the arena loses it.
+/// </summary>
+public sealed class FruitController : Component
+{
+    public const string KnifeTag = "Knife";
+    private const string PunchTweenId = "DamagePunch";
+
+    /// <summary>Remaining hit points.</summary>
+    public int life = 2;
+
+    /// <summary>Gold paid when its life runs out; given by <see cref="Init"/>.</summary>
+    public int price;
+
+    /// <summary>Spin in degrees per frame; <see cref="Init"/> gives it a random sign.</summary>
+    public float rotateSpeed = 5;
+
+    /// <summary>Half-width in world units of the critical band around the fruit's x.</summary>
+    public float criticalX = 0.1f;
+
+    public SpriteRenderer? fruitSR;
+
+    /// <summary>Damage-stage pictures, shown as life goes down.</summary>
+    public Sprite[] fruitSprs = [];
+
+    /// <summary>When life runs out, split into <see cref="fruitParts"/> instead of bursting.</summary>
+    public bool isMustSplit;
+
+    public Template[] fruitParts = [];
+
+    /// <summary>Particles at each hit, coloured by <see cref="gradient"/>.</summary>
+    public Template? breakPs;
+
+    /// <summary>Burst of pieces when the fruit dies without splitting.</summary>
+    public Template? piecePs;
+
+    public Sprite[] breakSprs = [];
+    public float breakPsScale;
+    public Sprite[] splashSprs = [];
+    public Gradient? gradient;
+
+    private int _id;
+    private bool _isOverHead;
+    private KnifeController? _hittedKnife;
+    private List<FruitController> _splitedFruitList = new();
+    private Vector3 _pictureScale = Vector3.One;
+
+    public Rigidbody2D Rb { get; private set; } = null!;
+
+    internal int Id => _id;
+    internal KnifeController? HittedKnife => _hittedKnife;
+    internal IReadOnlyList<FruitController> SplitedFruitList => _splitedFruitList;
+
+    private Vector2 Position2
+    {
+        get
+        {
+            var p = Transform.Position;
+            return new Vector2(p.X, p.Y);
+        }
+    }
+
+    public override void Awake()
+    {
+        Rb = GetComponent<Rigidbody2D>() ?? throw new InvalidOperationException($"'{Name}' needs a Rigidbody2D.");
+    }
+
+    /// <summary>Called right after creation under the fruit container: places it and applies the launch once as a force.</summary>
+    public void Init(int id, Vector2 pos, Vector2 force, int price, KnifeController? hittedKnife, List<FruitController>? splitedFruitList)
+    {
+        _id = id;
+        _hittedKnife = hittedKnife;
+        this.price = price;
+        _splitedFruitList = splitedFruitList ?? new List<FruitController>();
+        _splitedFruitList.Add(this);
+        rotateSpeed *= Rand.Range(0, 2) == 0 ? 1 : -1;
+        _pictureScale = fruitSR?.Transform.LocalScale ?? Vector3.One;
+        Transform.Position = new Vector3(pos, 0);
+        Transform.Rotation = Rand.Range(0, 360);
+        Rb.AddForce(force);
+    }
+
+    public override void Update()
+    {
+        Rb.Rotation += rotateSpeed;
+        var p = Transform.Position;
+        if (p.Y > DataManager.overHeadY)
+        {
+            if (!_isOverHead)
+            {
+                _isOverHead = true;
+                GameplayLinks.Effects?.OverHeadTips(GameObject, _id != -1);
+            }
+        }
+        else
+        {
+            _isOverHead = false;
+        }
+        if (p.Y < DataManager.bottomY)
+        {
+            Destroy(GameObject);
+            GameplayLinks.Level?.Drop(p.X);
+        }
+    }
+
+    public override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (Transform.Position.Y >= DataManager.overHeadY || !other.GameObject.CompareTag(KnifeTag))
+        {
+            return;
+        }
+        var knife = other.GameObject.GetComponent<KnifeController>();
+        if (knife == null)
+        {
+            return;
+        }
+        if (!knife.isHit)
+        {
+            _hittedKnife = null;
+        }
+        // A knife hits a fruit family once: the parts of a fruit it has just split do not count again.
+        if (_hittedKnife == knife)
+        {
+            return;
+        }
+        _hittedKnife = knife;
+        knife.Hit();
+        Hit(knife.Transform.Position, knife.force);
+    }
+
+    /// <summary>One knife hit at the knife's position, with the knife's force.</summary>
+    public void Hit(Vector3 pos, float force)
+    {
+        var level = GameplayLinks.Level;
+        var effects = GameplayLinks.Effects;
+        var here = Position2;
+        level?.Hit(new Vector2(pos.X, pos.Y));
+        if (effects != null && breakPs != null && gradient != null)
+        {
+            effects.CreateParticle(breakPs, here, gradient);
+        }
+        PlayHitSound();
+
+        bool critical = life >= 2 && Math.Abs(pos.X - here.X) <= criticalX;
+        if (critical)
+        {
+            life -= 2;
+            level?.Critical(here, 1);
+            effects?.Blade(here);
+            GameManager.Instance?.ShakeCamera();
+            GameplayLinks.PlaySound("game_hit_critical", 0.05f);
+        }
+        else
+        {
+            life -= 1;
+        }
+
+        if (life <= 0)
+        {
+            if (fruitParts.Length > 0 && isMustSplit)
+            {
+                Split(force);
+            }
+            else
+            {
+                if (effects != null && piecePs != null)
+                {
+                    effects.CreateParticle(piecePs, here, breakSprs, breakPsScale);
+                }
+                GameplayLinks.PlaySound("game_slash_default", 0.1f);
+            }
+            level?.AddGold(price, here, critical);
+            KillAndCount(level);
+            return;
+        }
+
+        if (fruitSprs.Length > 0)
+        {
+            ShowDamage();
+            Break(critical ? force * 1.2f : force);
+        }
+        else
+        {
+            // No damage pictures: the fruit splits at once, and its parts carry its gold.
+            Split(force);
+            KillAndCount(level);
+        }
+    }
+
+    /// <summary>Creates the parts under the fruit container, fanned out (or leaning away from a near wall).</summary>
+    public void Split(float force)
+    {
+        if (fruitParts.Length == 0)
+        {
+            return;
+        }
+        int n = fruitParts.Length;
+        var here = Position2;
+        var container = GameManager.Instance?.fruitTsf;
+        for (int i = 0; i < n; i++)
+        {
+            var part = fruitParts[i].Instantiate(container).GetComponent<FruitController>();
+            int a = Rand.Range(10, 20);
+            int s;
+            if (here.X < DataManager.leftWallX + 0.3f)
+            {
+                s = -1;
+            }
+            else if (here.X > DataManager.rightWallX - 0.3f)
+            {
+                s = 1;
+            }
+            else
+            {
+                s = i % 2 == 0 ? 1 : -1;
+            }
+            var launch = Transform.Rotate(Vector2.UnitY, a * s) * force;
+            part?.Init(_id, here, launch, price / n, _hittedKnife, _splitedFruitList);
+        }
+    }
+
+    /// <summary>A survivor is knocked up again, away from a near wall.</summary>
+    public void Break(float force)
+    {
+        int a = Rand.Range(10, 20);
+        int s = Rand.Range(0, 2) == 0 ? 1 : -1;
+        float x = Transform.Position.X;
+        if (x < -2.5f)
+        {
+            s = -1;
+        }
+        if (x > 2.5f)
+        {
+            s = 1;
+        }
+        Rb.Velocity = Vector2.Zero;
+        Rb.AddForce(Transform.Rotate(Vector2.UnitY, a * s) * force * 2);
+    }
+
+    /// <summary>Leaves the family, splashes and disappears; no gold, no kill on its own.</summary>
+    public void Kill()
+    {
+        _splitedFruitList.Remove(this);
+        var effects = GameplayLinks.Effects;
+        if (effects != null)
+        {
+            var sprite = splashSprs.Length > 0 ? splashSprs[Rand.Range(0, splashSprs.Length)] : null;
+            effects.Splash(Position2, sprite, 0.7f, 1.0f);
+        }
+        Destroy(GameObject);
+    }
+
+    private void KillAndCount(LevelManager? level)
+    {
+        Kill();
+        if (_splitedFruitList.Count == 0)
+        {
+            level?.AddKill(_id);
+        }
+    }
+
+    private void ShowDamage()
+    {
+        int k = Math.Clamp(fruitSprs.Length - life, 0, fruitSprs.Length - 1);
+        if (fruitSR == null)
+        {
+            return;
+        }
+        fruitSR.Sprite = fruitSprs[k];
+        var picture = fruitSR.Transform;
+        Runtime.Tweens.Kill(picture.GameObject, PunchTweenId);
+        var punch = Tweens.PunchScale(picture, new Vector3(0.05f, 0.05f, 0), 0.3f, 1, 1f, _pictureScale);
+        punch.Id = PunchTweenId;
+    }
+
+    /// <summary>The fruit's own hit sound when there is one, else one of the three common ones.</summary>
+    private void PlayHitSound()
+    {
+        var sound = GameplayLinks.Sound;
+        if (sound == null)
+        {
+            return;
+        }
+        var name = ConfigManager.Instance.GetFruitByID(_id)?.name;
+        var own = "game_hit_common_" + name;
+        sound.Play(name != null && sound.IsExists(own) ? own : "game_hit_common_" + Rand.Range(1, 4), 0.05f);
+    }
+}

@@ -1,0 +1,169 @@
+using System.Numerics;
+using FruitToss.Engine;
+using FruitToss.Engine.Rendering;
+using FruitToss.Engine.Tweening;
+using FruitToss.Game.Data;
+using FruitToss.Game.Feedback;
+using FruitToss.Game.UI;
+
+namespace FruitToss.Game.Gameplay;
+
+/// <summary>
+/// The hub of the scene: every component reaches the managers and containers through
+/// <see cref="Instance"/>. It fits the walls to the screen, has the saved progress loaded, and
+/// moves the game between the main screen and a running level.
+/// </summary>
+public sealed class GameManager : Component
+{
+    public const string ShakeTweenId = "Shake";
+
+    /// <summary>Returns to the main status this many times between two memory collections.</summary>
+    public const int GcCollectEvery = 5;
+
+    /// <summary>Delay after entering the main status, so the screen's entry animation has finished.</summary>
+    public const float GcCollectDelay = 1f;
+
+    public enum Status
+    {
+        Main = 0,
+        Game = 1,
+    }
+
+    private Camera? _camera;
+    private int _gcCollectCounter = GcCollectEvery;
+
+    public static GameManager? Instance { get; private set; }
+
+    public Status status = Status.Main;
+
+    // adManager (ads) and effectManager (effects) join this list with their classes.
+    public UIManager? uiManager;
+    public EffectManager? effectManager;
+    public SoundManager? soundManager;
+    public KnifeManager? knifeManager;
+    public LevelManager? levelManager;
+
+    /// <summary>Parent of every thrown knife.</summary>
+    public Transform? knifeTsf;
+
+    /// <summary>Parent of every live fruit, part and hazard; empty with the schedule done means the level is won.</summary>
+    public Transform? fruitTsf;
+
+    /// <summary>Parent of world-space effects.</summary>
+    public Transform? effectTsf;
+
+    /// <summary>Parent of screen-space effects: pop-up numbers, tap marks, flying rewards.</summary>
+    public Transform? uiEffectTsf;
+
+    public GameObject? wallLeft;
+    public GameObject? wallRight;
+
+    /// <summary>Returns to the main status left before the next memory collection.</summary>
+    internal int GcCollectCounter => _gcCollectCounter;
+
+    public override void Awake()
+    {
+        Instance = this;
+        _camera = Runtime.MainCamera;
+    }
+
+    /// <summary>First frame: walls first, because loading derives the arena's edges from them.</summary>
+    public override void Start()
+    {
+        AdjustWalls();
+        DataManager.Load();
+        OnMain();
+    }
+
+    public override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    private Camera? MainCamera => _camera ??= Runtime.MainCamera;
+
+    /// <summary>The world point under a screen point (pixels, origin bottom-left); the origin without a camera.</summary>
+    public Vector2 GetWorldPointByScreen(Vector2 pos)
+    {
+        if (MainCamera is not { } camera)
+        {
+            return Vector2.Zero;
+        }
+        var world = camera.ScreenToWorldPoint(pos);
+        return new Vector2(world.X, world.Y);
+    }
+
+    /// <summary>Puts the side walls on the screen's left and right edges, whatever its shape.</summary>
+    public void AdjustWalls()
+    {
+        if (MainCamera == null)
+        {
+            return;
+        }
+        float xl = GetWorldPointByScreen(Vector2.Zero).X;
+        float xr = GetWorldPointByScreen(new Vector2(Screen.Width, 0)).X;
+        if (wallLeft != null)
+        {
+            wallLeft.Transform.Position = new Vector3(xl, 0, 0);
+        }
+        if (wallRight != null)
+        {
+            wallRight.Transform.Position = new Vector3(xr, 0, 0);
+        }
+    }
+
+    public void ShakeCamera()
+    {
+        if (MainCamera is { } camera)
+        {
+            TweenAnimation.RestartById(camera.GameObject, ShakeTweenId);
+        }
+    }
+
+    /// <summary>Enters the main status: the main screen comes in, the HUD leaves.</summary>
+    public void OnMain()
+    {
+        status = Status.Main;
+        uiManager?.Switch(Status.Main);
+        CheckGCCollect();
+        // The level reward ad is requested here once the ads and the summary panel exist.
+    }
+
+    /// <summary>Starts a level. The start button calls it only in the main status.</summary>
+    public void OnGame()
+    {
+        soundManager?.Play("game_throw_weapon_common", 0.05f);
+        status = Status.Game;
+        knifeManager?.UpdateInfo();
+        levelManager?.StartLevel();
+        uiManager?.Switch(Status.Game);
+    }
+
+    /// <summary>
+    /// Counts the returns to the main status; every fifth one schedules a full collection a second
+    /// later, while the player looks at the main screen and a dropped frame costs nothing.
+    /// </summary>
+    public void CheckGCCollect()
+    {
+        _gcCollectCounter--;
+        if (_gcCollectCounter > 0)
+        {
+            return;
+        }
+        _gcCollectCounter = GcCollectEvery;
+        Invoke(nameof(GCCollect), GcCollectDelay);
+    }
+
+    /// <summary>Reclaims what the last levels left behind, so that a full collection is unlikely during play.</summary>
+    public void GCCollect()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+    }
+
+    /// <summary>Forgets the instance of an old scene (a new headless host starts clean).</summary>
+    internal static void ResetInstance() => Instance = null;
+}

@@ -1,0 +1,80 @@
+using FruitToss.Engine;
+using FruitToss.Engine.Platform;
+using FruitToss.Game.Feedback;
+
+namespace FruitToss.Game.Gameplay;
+
+/// <summary>
+/// How gameplay reaches the screens, effects and sounds. Each accessor yields null when its
+/// receiver is not in the scene, and every caller then skips the call.
+/// </summary>
+internal static class GameplayLinks
+{
+    private static GameManager? _searchedFor;
+    private static IGameplayEffects? _effects;
+    private static ICollectionUnlocks? _collection;
+
+    public static GameManager? Game => GameManager.Instance;
+
+    public static LevelManager? Level => GameManager.Instance?.levelManager;
+
+    public static SoundManager? Sound => GameManager.Instance?.soundManager;
+
+    /// <summary>The HUD, once its screen offers what the level controller needs.</summary>
+    public static ILevelHud? Hud => (object?)GameManager.Instance?.uiManager?.game as ILevelHud;
+
+    public static IGameplayEffects? Effects
+    {
+        get
+        {
+            SearchScene();
+            return _effects;
+        }
+    }
+
+    public static ICollectionUnlocks? Collection
+    {
+        get
+        {
+            SearchScene();
+            return _collection;
+        }
+    }
+
+    public static void PlaySound(string name, float delay) => Sound?.Play(name, delay);
+
+    /// <summary>Makes <paramref name="effects"/> the effects of this scene (a recording stand-in in tests).</summary>
+    internal static void UseEffects(GameManager game, IGameplayEffects effects)
+    {
+        SearchScene();
+        _searchedFor = game;
+        _effects = effects;
+    }
+
+    public static void Toast(string message) => Services.Toast.Show(message);
+
+    /// <summary>
+    /// The effect manager and the collection screen have no field on the game flow controller yet,
+    /// so they are found once per scene by what they implement.
+    /// </summary>
+    private static void SearchScene()
+    {
+        var game = GameManager.Instance;
+        if (game == _searchedFor)
+        {
+            return;
+        }
+        _searchedFor = game;
+        _effects = null;
+        _collection = null;
+        if (game == null)
+        {
+            return;
+        }
+        foreach (var root in game.GameObject.Runtime.Scene.Roots)
+        {
+            _effects ??= root.GetComponentInChildren<IGameplayEffects>(includeInactive: true);
+            _collection ??= root.GetComponentInChildren<ICollectionUnlocks>(includeInactive: true);
+        }
+    }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using FruitToss.Engine;
+using FruitToss.Engine.Assets;
+using FruitToss.Engine.Input;
+using FruitToss.Game.Data;
+using FruitToss.Game.Feedback;
+
+namespace FruitToss.Game.Gameplay;
+
+/// <summary>
+/// Turns touches into thrown knives while a level runs: a touch throws one knife straight up at its
+/// x, and sliding sideways throws another every <see cref="sliderDistance"/> pixels. Knives come
+/// from a small store that reloads one at a time.
+/// </summary>
+public sealed class KnifeManager : Component
+{
+    public const string KnifeTemplatePrefix = "Prefabs/Knifes/Knife_";
+
+    /// <summary>Used when the reload ladder has no row for the player's level.</summary>
+    public const float FallbackReloadTime = 2f;
+
+    /// <summary>Used when the capacity ladder has no row for the player's level.</summary>
+    public const int FallbackCapacity = 5;
+
+    /// <summary>World y knives are thrown from, below the bottom of the screen.</summary>
+    public const float ThrowY = -6f;
+
+    private Template? _knife;
+
+    /// <summary>Seconds to reload one knife.</summary>
+    public float reloadTime = 0.5f;
+
+    /// <summary>Store size.</summary>
+    public int maxAmount = 3;
+
+    /// <summary>Knives ready to throw.</summary>
+    public int curAmount;
+
+    /// <summary>Seconds left until the next knife is reloaded.</summary>
+    public float reloadTimeCounter;
+
+    /// <summary>Sideways pointer travel in screen pixels that throws the next knife of a slide.</summary>
+    public float sliderDistance = 100;
+
+    private Vector2 _startPosition;
+
+    /// <summary>The equipped knife's template; null when there is none for its ID.</summary>
+    internal Template? Knife => _knife;
+
+    public override void Start() => UpdateInfo();
+
+    /// <summary>Takes the equipped knife and the upgrade levels; the store starts full.</summary>
+    public void UpdateInfo()
+    {
+        _knife = Resources.Load<Template>(KnifeTemplatePrefix + DataManager.equippedKnifeID);
+        reloadTime = ConfigManager.Instance.GetKnifeReloadByLevel(DataManager.knifeReloadLevel)?.value ?? FallbackReloadTime;
+        maxAmount = ConfigManager.Instance.GetKnifeAmountByLevel(DataManager.knifeCapacitytLevel)?.value ?? FallbackCapacity;
+        curAmount = maxAmount;
+    }
+
+    public override void Update()
+    {
+        if (GameplayLinks.Level is { isLevelStart: true } && GameManager.Instance is { } game)
+        {
+            var screen = Input.PointerPosition;
+            var throwPosition = new Vector2(game.GetWorldPointByScreen(screen).X, ThrowY);
+            if (Input.PointerDown)
+            {
+                GameplayLinks.Effects?.CreateTap(screen);
+                _startPosition = screen;
+                Shoot(throwPosition);
+            }
+            // Only the sideways travel counts; on the frame of the touch it is 0, so a tap throws once.
+            if (Input.PointerHeld && Math.Abs(screen.X - _startPosition.X) > sliderDistance)
+            {
+                GameplayLinks.Effects?.CreateTap(screen);
+                _startPosition = screen;
+                Shoot(throwPosition);
+            }
+        }
+        Reloading();
+    }
+
+    /// <summary>One throw from world position <paramref name="pos"/>; an empty store refuses it.</summary>
+    public void Shoot(Vector2 pos)
+    {
+        if (curAmount <= 0)
+        {
+            GameplayLinks.PlaySound("game_reloading", 0.05f);
+            Vibration.Vibrate(1);
+            return;
+        }
+        curAmount--;
+        SaveManager.SetTotalShoot(SaveManager.GetTotalShoot() + 1);
+        if (_knife != null)
+        {
+            var knife = _knife.Instantiate(GameManager.Instance?.knifeTsf).GetComponent<KnifeController>();
+            knife?.Init(pos);
+        }
+    }
+
+    public void Reload(int amount) => curAmount = Math.Clamp(curAmount + amount, 0, maxAmount);
+
+    /// <summary>The reload timer, in game time; it keeps its value while the store is full.</summary>
+    public void Reloading()
+    {
+        if (curAmount >= maxAmount)
+        {
+            return;
+        }
+        reloadTimeCounter -= Time.DeltaTime;
+        if (reloadTimeCounter <= 0)
+        {
+            reloadTimeCounter = reloadTime;
+            Reload(1);
+        }
+    }
+}

@@ -1,0 +1,104 @@
+using System.Collections;
+using System.Numerics;
+using FruitToss.Engine;
+using FruitToss.Game.Data;
+using FruitToss.Game.Feedback;
+
+namespace FruitToss.Game.Gameplay;
+
+public sealed partial class LevelManager
+{
+    public const float WinEndDelay = 1f;
+    public const float FailEndDelay = 0.08f;
+    public const float FailTimeScale = 0.1f;
+
+    /// <summary>The schedule is done and the arena is empty: the next level is stored at once.</summary>
+    public void Win()
+    {
+        if (!isLevelStart)
+        {
+            return;
+        }
+        isLevelStart = false;
+        DataManager.SetLevel(DataManager.level + 1, false);
+        _status = 1;
+        StopLaunchRoutine();
+        CancelPendingSlowDown();
+        StartCoroutine(IGameOver(WinEndDelay, false));
+        Debug.Log("<color=lime>Win!!</color>");
+    }
+
+    /// <summary>A fruit was lost: every fruit bursts and the level ends in slow motion.</summary>
+    public void Fail()
+    {
+        CancelInvoke(nameof(OpenBossTip));
+        if (isDebug || !isLevelStart)
+        {
+            return;
+        }
+        Vibration.Vibrate(500);
+        KillFruits();
+        isLevelStart = false;
+        _status = 2;
+        StopLaunchRoutine();
+        CancelPendingSlowDown();
+        StartCoroutine(IGameOver(FailEndDelay, true));
+        Debug.Log("<color=red>Fail!!</color>");
+    }
+
+    /// <summary>The end sequence: a shake, the wait (in slow motion after a fail), the jingle, the summary.</summary>
+    private IEnumerator IGameOver(float delay, bool isSlow)
+    {
+        GameManager.Instance?.ShakeCamera();
+        if (isSlow)
+        {
+            Time.TimeScale = FailTimeScale;
+        }
+        yield return Wait.Seconds(delay);
+        Time.TimeScale = 1f;
+        GameplayLinks.PlaySound("ui_game_" + (_status == 1 ? "win" : "fail"), 0.05f);
+        OpenSummary();
+    }
+
+    public void OpenSummary()
+    {
+        var summary = new LevelSummary(_levelID, _status == 1, gold, diamond, _totalKill, _totalCritical, _totalCombo);
+        LastSummary = summary;
+        GameplayLinks.Hud?.OpenSummeryPanel(summary);
+    }
+
+    /// <summary>A full-screen ad after the level was skipped: half the level's gold once more, then the summary.</summary>
+    public void OnFullScreenSkipCallback()
+    {
+        if (!IsLevelOverInGame())
+        {
+            return;
+        }
+        int a = (int)(gold * 0.5);
+        AddGold(a, Vector2.Zero, false);
+        Invoke(nameof(OpenSummary), 1f);
+        GameplayLinks.Toast(string.Format("广告费 +50%({0})", a));
+        Debug.Log("广告费 +" + a);
+    }
+
+    /// <summary>A full-screen ad watched to the end: the level's gold once more, then the summary.</summary>
+    public void OnFullScreenCompleteCallback()
+    {
+        if (!IsLevelOverInGame())
+        {
+            return;
+        }
+        int a = (int)gold;
+        AddGold(a, Vector2.Zero, false);
+        Invoke(nameof(OpenSummary), 1f);
+        GameplayLinks.Toast(string.Format("广告费 +100%({0}) 非常感谢~", a));
+        Debug.Log("广告费 +" + a);
+    }
+
+    /// <summary>The ad callbacks only act on a finished level while the game is still in its level status.</summary>
+    private bool IsLevelOverInGame() =>
+        GameManager.Instance is { status: GameManager.Status.Game } && !isLevelStart && _status != 0;
+
+    /// <summary>A tutorial slow-down still pending would otherwise slow the summary down.</summary>
+    private void CancelPendingSlowDown() => CancelInvoke(nameof(SlowTimeScale));
+}

@@ -1,0 +1,126 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using FruitToss.Engine;
+using FruitToss.Game.Data;
+using FruitToss.Game.Feedback;
+
+namespace FruitToss.Game.Gameplay;
+
+public sealed partial class LevelManager
+{
+    /// <summary>Hits closer together than this make one combo report.</summary>
+    public const float ComboReportDelay = 0.05f;
+
+    /// <summary>A counted knife contact at <paramref name="pos"/>: the streak grows, and from 2 on a report is (re)scheduled.</summary>
+    public void Hit(Vector2 pos)
+    {
+        _combo++;
+        if (_combo >= 2)
+        {
+            StopCoroutine(_comboRoutine);
+            _comboRoutine = StartCoroutine(IComboReport(pos, _combo));
+        }
+    }
+
+    private IEnumerator IComboReport(Vector2 pos, int value)
+    {
+        yield return Wait.Seconds(ComboReportDelay);
+        _comboRoutine = null;
+        Combo(pos, value);
+    }
+
+    /// <summary>The combo report: best combo, a diamond on every tenth, the combo mark and a tick of vibration.</summary>
+    public void Combo(Vector2 pos, int value)
+    {
+        _totalCombo = Math.Max(_totalCombo, value);
+        if (value % 10 == 0)
+        {
+            AddDiamond(1, pos);
+        }
+        if (SaveManager.GetBestCombo() < value)
+        {
+            SaveManager.SetBestCombo(value);
+        }
+        GameplayLinks.Effects?.Combo(value, ClampIntoSafeFrame(pos));
+        Vibration.Vibrate(1);
+    }
+
+    /// <summary>A critical hit: its mark, a diamond and a buzz.</summary>
+    public void Critical(Vector2 pos, int value)
+    {
+        GameplayLinks.Effects?.Critical(pos);
+        _totalCritical += value;
+        SaveManager.SetTotalCriticals(SaveManager.GetTotalCriticals() + 1);
+        AddDiamond(1, pos);
+        Vibration.Vibrate(10);
+    }
+
+    /// <summary>A fruit's gold, scaled by the fruit value upgrade; a critical kill only shows a multiplier.</summary>
+    public void AddGold(int value, Vector2 pos, bool isCritical)
+    {
+        var row = ConfigManager.Instance.GetFruitValueByLevel(DataManager.fruitValueLevel);
+        if (row != null)
+        {
+            float product = row.value * value;
+            Debug.Log(string.Format(CultureInfo.InvariantCulture, "{0} {1} {2}", value, row.value, product));
+            value = (int)Math.Round(product, MidpointRounding.ToEven);
+        }
+        gold += value;
+        GameplayLinks.Hud?.AddGold(value, pos, isCritical ? 2 : 1);
+    }
+
+    public void AddDiamond(int value, Vector2 pos)
+    {
+        diamond += value;
+        GameplayLinks.Hud?.AddDiamond(value, pos, 1);
+    }
+
+    /// <summary>A whole fruit family of fruit <paramref name="id"/> is gone: the kill counts, and the fruit may join the collection.</summary>
+    public void AddKill(int id)
+    {
+        _totalKill++;
+        UpdateGameUI();
+        SaveManager.SetTotalKills(SaveManager.GetTotalKills() + 1);
+        SaveManager.SetCollectionKilledAmount(id, SaveManager.GetCollectionKilledAmount(id) + 1);
+        if (SaveManager.GetCollection(id) == 0)
+        {
+            Debug.Log("解锁了水果:" + id);
+            GameplayLinks.Collection?.ShowUnlockedBar(id);
+            SaveManager.SetCollection(id, 1);
+        }
+    }
+
+    /// <summary>A knife left without hitting anything: the streak ends.</summary>
+    public void Miss()
+    {
+        _combo = 0;
+        GameplayLinks.PlaySound("game_miss", 0.05f);
+    }
+
+    /// <summary>A fruit fell below the arena at world x <paramref name="x"/>; it fails the level unless this is a bonus level.</summary>
+    public void Drop(float x)
+    {
+        if (_isBonusLevel)
+        {
+            return;
+        }
+        Fail();
+        GameplayLinks.Effects?.DeadTips(x);
+    }
+
+    /// <summary>Keeps the combo mark inside the screen: one unit in from the sides and the top, above the middle line.</summary>
+    private static Vector2 ClampIntoSafeFrame(Vector2 pos)
+    {
+        var game = GameManager.Instance;
+        if (game == null)
+        {
+            return pos;
+        }
+        var bottomLeft = game.GetWorldPointByScreen(Vector2.Zero);
+        var topRight = game.GetWorldPointByScreen(new Vector2(Screen.Width, Screen.Height));
+        float x = Math.Min(Math.Max(pos.X, bottomLeft.X + 1), topRight.X - 1);
+        float y = Math.Min(Math.Max(pos.Y, 0), topRight.Y - 1);
+        return new Vector2(x, y);
+    }
+}

@@ -1,0 +1,121 @@
+using System.Numerics;
+using FruitToss.Engine;
+using FruitToss.Engine.Assets;
+using FruitToss.Engine.Physics;
+using FruitToss.Engine.Rendering;
+using FruitToss.Game.Gameplay;
+
+namespace FruitToss.Game.Scene;
+
+/// <summary>
+/// A fruit template file (Prefabs/Fruits): life, damage pictures, parts, burst and splash pictures,
+/// hit colours, critical band, spin, and the body's collider, mass and gravity. Parts and particles
+/// name other templates, which are linked once every file has been read.
+/// </summary>
+internal sealed class FruitTemplateFile
+{
+    public const int PictureSortingOrder = 10;
+
+    private readonly string _name;
+    private readonly TemplateJson _json;
+    private readonly int _life;
+    private readonly float _rotateSpeed;
+    private readonly float _criticalX;
+    private readonly Sprite _picture;
+    private readonly Sprite[] _fruitSprs;
+    private readonly bool _isMustSplit;
+    private readonly string[] _partPaths;
+    private readonly string _breakPsPath;
+    private readonly string _piecePsPath;
+    private readonly Sprite[] _breakSprs;
+    private readonly float _breakPsScale;
+    private readonly Sprite[] _splashSprs;
+    private readonly Gradient _gradient;
+    private readonly float _radius;
+    private readonly Vector2 _colliderOffset;
+    private readonly float _bounciness;
+    private readonly float _mass;
+    private readonly float _gravityScale;
+    private readonly float _size;
+    private Template[] _parts = [];
+    private Template? _breakPs;
+    private Template? _piecePs;
+
+    public FruitTemplateFile(TemplateJson json, string name)
+    {
+        _name = name;
+        _json = json;
+        _life = json.Int("life", min: 1);
+        _rotateSpeed = json.Float("rotateSpeed", 5f);
+        _criticalX = json.Float("criticalX", 0.1f, min: 0);
+        _fruitSprs = json.Sprites("fruitSprs");
+        _picture = json.OptionalSprite("sprite") ?? (_fruitSprs.Length > 0
+            ? _fruitSprs[0]
+            : throw json.Error("sprite", "missing; a fruit without damage pictures (\"fruitSprs\") needs its picture here"));
+        _isMustSplit = json.Bool("isMustSplit", false);
+        _partPaths = json.Strings("fruitParts");
+        _breakPsPath = json.String("breakPs");
+        _piecePsPath = json.String("piecePs");
+        _breakSprs = json.Sprites("breakSprs", required: true);
+        _breakPsScale = json.Float("breakPsScale", min: 0.01f);
+        _splashSprs = json.Sprites("splashSprs", required: true);
+        _gradient = json.Gradient("gradient");
+        var collider = json.Object("collider", required: true)!;
+        _radius = collider.Float("radius", min: 0.05f);
+        _colliderOffset = collider.Pair("offset", Vector2.Zero);
+        _bounciness = collider.Float("bounciness", 0.5f, min: 0, max: 1);
+        collider.EnsureAllRead();
+        _mass = json.Float("mass", min: 0.05f);
+        _gravityScale = json.Float("gravityScale", 1f, min: 0);
+        _size = json.Float("size", 1f, min: 0.05f);
+        json.EnsureAllRead();
+        if (_isMustSplit && _partPaths.Length == 0)
+        {
+            throw json.Error("fruitParts", "missing; \"isMustSplit\" is set, so the fruit needs parts to split into");
+        }
+    }
+
+    public IReadOnlyList<string> PartPaths => _partPaths;
+
+    public Template Template => new(_name, Build);
+
+    /// <summary>Resolves the templates this one names; a name without a template is an error of this file.</summary>
+    public void Link(Func<string, Template?> find)
+    {
+        _parts = new Template[_partPaths.Length];
+        for (int i = 0; i < _partPaths.Length; i++)
+        {
+            _parts[i] = find(_partPaths[i]) ?? throw Missing($"fruitParts[{i}]", _partPaths[i]);
+        }
+        _breakPs = find(_breakPsPath) ?? throw Missing("breakPs", _breakPsPath);
+        _piecePs = find(_piecePsPath) ?? throw Missing("piecePs", _piecePsPath);
+    }
+
+    private TemplateLoadException Missing(string field, string path) =>
+        _json.Error(field, $"expected a template at assets/Resources/{path}.json, found none");
+
+    private GameObject Build(Runtime runtime, Transform? parent)
+    {
+        var obj = new GameObject(runtime, _name, parent) { Layer = SceneValues.FruitLayer };
+        obj.AddComponent(new Rigidbody2D { Mass = _mass, GravityScale = _gravityScale, FreezeRotation = true });
+        obj.AddComponent(new CircleCollider2D { Radius = _radius, Offset = _colliderOffset, Bounciness = _bounciness, Friction = 0 });
+        var picture = new GameObject(runtime, "Picture", obj.Transform);
+        picture.Transform.LocalScale = new Vector3(_size, _size, 1);
+        var renderer = picture.AddComponent(new SpriteRenderer { Sprite = _picture, SortingOrder = PictureSortingOrder });
+        var fruit = obj.AddComponent<FruitController>();
+        fruit.life = _life;
+        fruit.rotateSpeed = _rotateSpeed;
+        fruit.criticalX = _criticalX;
+        fruit.fruitSR = renderer;
+        fruit.fruitSprs = _fruitSprs;
+        fruit.isMustSplit = _isMustSplit;
+        fruit.fruitParts = _parts;
+        fruit.breakPs = _breakPs;
+        fruit.piecePs = _piecePs;
+        fruit.breakSprs = _breakSprs;
+        fruit.breakPsScale = _breakPsScale;
+        fruit.splashSprs = _splashSprs;
+        fruit.gradient = _gradient;
+        return obj;
+    }
+}

@@ -1,0 +1,61 @@
+using FruitToss.Desktop.Services;
+using FruitToss.Engine;
+using FruitToss.Engine.Storage;
+using FruitToss.Testing.Fakes;
+using PlatformServices = FruitToss.Engine.Platform.Services;
+
+namespace FruitToss.Desktop.Tests.Services;
+
+[Collection(DesktopServicesCollection.Name)]
+public sealed class DesktopServicesTests : IDisposable
+{
+    private readonly FakeServices _fakes = FakeServices.Install();
+    private readonly TempDataFolder _folder = new();
+
+    public void Dispose()
+    {
+        _fakes.Dispose();
+        _folder.Dispose();
+    }
+
+    [Fact]
+    public void InstallsTheStoreLogAndAppInfoAndClosesThemOnDispose()
+    {
+        string deviceId;
+        using (DesktopServices.Install(_folder.Path))
+        {
+            Assert.IsType<SqlitePreferenceStore>(PlayerPrefs.Store);
+            Assert.IsType<DesktopUrlOpener>(PlatformServices.Urls);
+            PlayerPrefs.SetInt("level", 7);
+            PlayerPrefs.SetString("equippted_knife_id", "4");
+            Debug.LogError("<color=red>the end</color> of run one");
+            deviceId = PlatformServices.App.DeviceId;
+        }
+        Assert.Same(_fakes.Log, PlatformServices.Log);
+        Assert.Same(_fakes.Prefs, PlayerPrefs.Store);
+        Assert.Contains("ERROR the end of run one", File.ReadAllText(_folder.File(FileLogSink.FileName)));
+
+        using (DesktopServices.Install(_folder.Path))
+        {
+            Assert.Equal(7, PlayerPrefs.GetInt("level"));
+            Assert.Equal("4", PlayerPrefs.GetString("equippted_knife_id"));
+            Assert.Equal(deviceId, PlatformServices.App.DeviceId);
+        }
+        Assert.Contains("the end of run one", File.ReadAllText(_folder.File(FileLogSink.PreviousFileName)));
+    }
+
+    [Fact]
+    public void AStoreThatCannotBeOpenedLeavesTheGameOnAMemoryStoreWithALogLine()
+    {
+        // A folder where the file should be: SQLite cannot open it, and it is not a damaged file to move.
+        Directory.CreateDirectory(_folder.File(SqlitePreferenceStore.FileName));
+
+        using (DesktopServices.Install(_folder.Path))
+        {
+            Assert.IsType<MemoryPreferenceStore>(PlayerPrefs.Store);
+            PlayerPrefs.SetInt("gold", 1);
+            Assert.Equal(1, PlayerPrefs.GetInt("gold"));
+        }
+        Assert.Contains("Could not open the preference store", File.ReadAllText(_folder.File(FileLogSink.FileName)));
+    }
+}

@@ -1,0 +1,79 @@
+using System.Diagnostics;
+
+namespace FruitToss.Desktop.Tests.Support;
+
+/// <summary>
+/// Starts the real program (the built FruitToss.dll) as a child process and collects what it
+/// printed. Sound goes to OpenAL's null driver; the window needs an X display (xvfb-run).
+/// </summary>
+public static class ProgramRun
+{
+    public static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
+
+    public sealed record Result(int ExitCode, string Output, string Errors)
+    {
+        public override string ToString() => $"exit {ExitCode}\n--- stdout\n{Output}\n--- stderr\n{Errors}";
+    }
+
+    /// <summary>Fails with a clear message when there is no display to open a window on.</summary>
+    public static void RequireDisplay()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Assert.Fail("These checks open a real window and need an X display: run the tests under xvfb-run (DISPLAY is not set).");
+        }
+    }
+
+    /// <summary>Runs the program on the host's demo scene, whatever the default scene is.</summary>
+    public static Result RunDemo(params string[] args) => Run(["--demo", .. args]);
+
+    public static Result Run(params string[] args) => RunProgram(ProgramPath, args);
+
+    /// <summary>Runs a given copy of the program (an install whose files a test changed, say).</summary>
+    public static Result RunProgram(string programPath, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = Path.GetDirectoryName(programPath)!,
+        };
+        start.ArgumentList.Add("exec");
+        start.ArgumentList.Add(programPath);
+        foreach (var a in args)
+        {
+            start.ArgumentList.Add(a);
+        }
+        start.Environment["ALSOFT_DRIVERS"] = "null";
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet could not be started");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"The program did not finish within {Timeout.TotalSeconds} s: fruittoss {string.Join(' ', args)}");
+        }
+        process.WaitForExit();
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>The program as built beside its project (same configuration as these tests).</summary>
+    public static string ProgramPath { get; } = FindProgram();
+
+    private static string FindProgram()
+    {
+        var testDir = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        string framework = testDir.Name, configuration = testDir.Parent!.Name;
+        for (var dir = testDir; dir != null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "src", "FruitToss.Desktop", "bin", configuration, framework, "FruitToss.dll");
+            if (File.Exists(candidate))
+            {
+                return candidate;
+            }
+        }
+        var beside = Path.Combine(testDir.FullName, "FruitToss.dll");
+        return File.Exists(beside) ? beside : throw new FileNotFoundException("FruitToss.dll was not built", beside);
+    }
+}

@@ -1,0 +1,46 @@
+using System.CommandLine;
+using FruitToss.Desktop.CommandLine;
+
+namespace FruitToss.Desktop.Tests.Units;
+
+public sealed class HostCommandTests
+{
+    private static (int Exit, HostOptions? Options, string Printed) Parse(params string[] args)
+    {
+        HostOptions? seen = null;
+        var printed = new StringWriter();
+        int exit = HostCommand.Create(o =>
+        {
+            seen = o;
+            return 0;
+        }).Parse(args).Invoke(new InvocationConfiguration { Output = printed, Error = printed });
+        return (exit, seen, printed.ToString());
+    }
+
+    [Fact]
+    public void Every_option_reaches_the_host()
+    {
+        var (exit, o, printed) = Parse("--data-dir", "/tmp/x", "--seed", "42", "--frames", "7", "--screenshot", "s.png",
+            "--window", "800X600", "--dev", "--autoplay", "--demo");
+
+        Assert.True(exit == 0, printed);
+        Assert.Equal("/tmp/x", o!.DataDir);
+        Assert.Equal(42, o.Seed);
+        Assert.Equal(7, o.Frames);
+        Assert.Equal("s.png", o.Screenshot);
+        Assert.Equal((800, 600), (o.WindowWidth, o.WindowHeight));
+        Assert.True(o.Dev && o.Autoplay && o.Demo && o.IsHeadless);
+        Assert.Null(o.InputScript);
+    }
+
+    [Fact]
+    public void Without_options_it_is_a_normal_session_in_a_540_by_960_window()
+    {
+        var (exit, o, _) = Parse();
+
+        Assert.Equal(0, exit);
+        Assert.Equal((540, 960), (o!.WindowWidth, o.WindowHeight));
+        Assert.False(o.IsHeadless || o.Dev || o.Autoplay || o.Demo);
+        Assert.Null(o.Seed);
+    }
+}

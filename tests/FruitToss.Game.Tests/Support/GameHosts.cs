@@ -1,0 +1,17 @@
+using FruitToss.Game.Scene;
+using FruitToss.Testing;
+
+namespace FruitToss.Game.Tests.Support;
+
+/// <summary>Headless hosts that start from a clean game: every host first clears the game's statics.</summary>
+internal static class GameHosts
+{
+    static GameHosts() => TestHost.AddResetHook(GameScene.ResetStatics);
+
+    /// <summary>The whole scene, not yet stepped: the first <c>Step</c> runs the start-up.</summary>
+    public static TestHost Scene(int width = 540, int height = 960, int seed = 1) =>
+        new(seed, width, height, GameScene.Build);
+
+    /// <summary>A runtime, fakes and a fresh store without a scene, for the data services on their own.</summary>
+    public static TestHost Bare(int seed = 1) => new(seed);
+}
