@@ -26,7 +26,7 @@ public sealed class TestHost
             }
         }
         Fakes = FakeServices.Install();
-        Runtime = new Runtime(seed, resourcesRoot);
+        Runtime = new Runtime(seed, resourcesRoot) { InputFeed = Input };
         Runtime.SetScreenSize(width, height);
         build?.Invoke(Runtime);
     }

@@ -27,7 +27,8 @@ public sealed class DeviceInput
     private int? _touchId;
 
     /// <summary>Reads the devices; returns whether F11 went down (the host toggles full screen).</summary>
-    public bool Poll(InputSource source, ViewLayout view, int windowWidth, int windowHeight, bool windowActive)
+    /// <param name="pointer">False while the built-in player holds the pointer: then only keys are read.</param>
+    public bool Poll(InputSource source, ViewLayout view, int windowWidth, int windowHeight, bool windowActive, bool pointer = true)
     {
         var keys = Keyboard.GetState();
         bool fullScreenToggle = false;
@@ -44,7 +45,7 @@ public sealed class DeviceInput
         }
         _previousKeys = keys;
 
-        if (!PollTouch(source, view, windowWidth, windowHeight))
+        if (pointer && !PollTouch(source, view, windowWidth, windowHeight))
         {
             PollMouse(source, view, windowWidth, windowHeight);
         }

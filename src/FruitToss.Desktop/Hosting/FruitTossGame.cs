@@ -103,7 +103,7 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
         else
         {
             var bounds = GraphicsDevice.PresentationParameters;
-            if (_devices.Poll(_input, _view, bounds.BackBufferWidth, bounds.BackBufferHeight, IsActive))
+            if (_devices.Poll(_input, _view, bounds.BackBufferWidth, bounds.BackBufferHeight, IsActive, pointer: !_options.Autoplay))
             {
                 ToggleFullScreen();
             }
