@@ -9,22 +9,34 @@ if (args.Contains("--bdn"))
     return;
 }
 
+// "level" measures the real game scene in a busy level; otherwise the engine alone: [bodies] [widgets].
+if (args.FirstOrDefault() == "level")
+{
+    var level = new BusyLevel();
+    Measure("busy level", level.Frame, () => $"fruits: {level.LiveFruits}, knives: {level.LiveKnives}, bodies: {level.Runtime.Physics.BodyCount}, particles playing: {level.Runtime.Particles.Playing.Count}");
+    return;
+}
 int nb = args.Length > 0 ? int.Parse(args[0]) : 300, nw = args.Length > 1 ? int.Parse(args[1]) : 300;
 var scene = new BenchScene(nb, nw);
-for (int i = 0; i < 1200; i++)
+Measure("engine", scene.Frame, () => $"bodies: {scene.Runtime.Physics.BodyCount}, components: {scene.Runtime.Scene.ComponentCount}");
+
+static void Measure(string name, Action frame, Func<string> describe)
 {
-    scene.Frame();
+    for (int i = 0; i < 1200; i++)
+    {
+        frame();
+    }
+    const int frames = 3000;
+    GC.Collect();
+    long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+    var watch = Stopwatch.StartNew();
+    for (int i = 0; i < frames; i++)
+    {
+        frame();
+    }
+    watch.Stop();
+    long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+    Console.WriteLine($"{name}: {describe()}");
+    Console.WriteLine($"time per frame: {watch.Elapsed.TotalMilliseconds / frames:F4} ms");
+    Console.WriteLine($"allocated per frame: {bytes / (double)frames:F1} bytes");
 }
-const int frames = 3000;
-GC.Collect();
-long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-var watch = Stopwatch.StartNew();
-for (int i = 0; i < frames; i++)
-{
-    scene.Frame();
-}
-watch.Stop();
-long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-Console.WriteLine($"bodies: {scene.Runtime.Physics.BodyCount}, components: {scene.Runtime.Scene.ComponentCount}");
-Console.WriteLine($"time per frame: {watch.Elapsed.TotalMilliseconds / frames:F4} ms");
-Console.WriteLine($"allocated per frame: {bytes / (double)frames:F1} bytes");

@@ -10,10 +10,10 @@ namespace FruitToss.Game.Gameplay;
 /// <summary>
 /// The built-in player (--autoplay): it plays as a quick person would, through the same pointer
 /// path as a real one (the host's input feed). It notices a fruit a reaction time after it appears,
-/// throws under the most urgent one where the knife will meet it, slides under the streams of bonus
-/// levels, starts the next level from the main screen and leaves a finished level after a moment.
+/// throws under the most urgent one where the knife will meet it, and slides under the streams of
+/// bonus levels. Between levels it presses the screens' buttons (the other half of this class).
 /// </summary>
-public sealed class AutoPlayer : Component
+public sealed partial class AutoPlayer : Component
 {
     /// <summary>Real seconds between a fruit appearing and the player acting on it.</summary>
     public float reactionTime = 0.2f;
@@ -57,6 +57,10 @@ public sealed class AutoPlayer : Component
             return;
         }
         float now = Time.UnscaledNow;
+        if (ReleaseButton(feed))
+        {
+            return;
+        }
         if (_holding && !_sliding)
         {
             feed.PointerReleased(new Vector2(_slideX, PointerY));
@@ -92,7 +96,7 @@ public sealed class AutoPlayer : Component
         Tap(feed, hit.X + Rand.Range(-aimJitter, aimJitter));
     }
 
-    /// <summary>Moves between levels like a player pressing start and closing the result; true while a level runs.</summary>
+    /// <summary>Between levels it goes through the screens (<see cref="BetweenLevels"/>); true while a level runs.</summary>
     private bool IsPlaying(GameManager game, LevelManager level, float now)
     {
         bool waiting = game.status == GameManager.Status.Main || (!level.isLevelStart && level.LastSummary != null);
@@ -105,16 +109,7 @@ public sealed class AutoPlayer : Component
         {
             _waitingSince = now;
         }
-        if (game.status == GameManager.Status.Main && now - _waitingSince > startDelay)
-        {
-            _waitingSince = -1;
-            game.OnGame();
-        }
-        else if (game.status == GameManager.Status.Game && now - _waitingSince > leaveDelay)
-        {
-            _waitingSince = -1;
-            game.OnMain();
-        }
+        BetweenLevels(game, now);
         return false;
     }
 

@@ -36,7 +36,7 @@ public sealed class GameManager : Component
 
     public Status status = Status.Main;
 
-    // adManager (ads) and effectManager (effects) join this list with their classes.
+    // adManager (ads) joins this list with its class.
     public UIManager? uiManager;
     public EffectManager? effectManager;
     public SoundManager? soundManager;

@@ -11,8 +11,9 @@ namespace FruitToss.Game.Gameplay;
 internal static class GameplayLinks
 {
     private static GameManager? _searchedFor;
-    private static IGameplayEffects? _effects;
     private static ICollectionUnlocks? _collection;
+    private static GameManager? _standInFor;
+    private static IGameplayEffects? _standInEffects;
 
     public static GameManager? Game => GameManager.Instance;
 
@@ -23,12 +24,13 @@ internal static class GameplayLinks
     /// <summary>The HUD, once its screen offers what the level controller needs.</summary>
     public static ILevelHud? Hud => (object?)GameManager.Instance?.uiManager?.game as ILevelHud;
 
+    /// <summary>The scene's effect manager, or the recording stand-in a test gave for this scene.</summary>
     public static IGameplayEffects? Effects
     {
         get
         {
-            SearchScene();
-            return _effects;
+            var game = GameManager.Instance;
+            return game != null && game == _standInFor ? _standInEffects : game?.effectManager;
         }
     }
 
@@ -46,16 +48,15 @@ internal static class GameplayLinks
     /// <summary>Makes <paramref name="effects"/> the effects of this scene (a recording stand-in in tests).</summary>
     internal static void UseEffects(GameManager game, IGameplayEffects effects)
     {
-        SearchScene();
-        _searchedFor = game;
-        _effects = effects;
+        _standInFor = game;
+        _standInEffects = effects;
     }
 
     public static void Toast(string message) => Services.Toast.Show(message);
 
     /// <summary>
-    /// The effect manager and the collection screen have no field on the game flow controller yet,
-    /// so they are found once per scene by what they implement.
+    /// The collection screen has no field on the screen switcher yet, so it is found once per scene
+    /// by what it implements.
     /// </summary>
     private static void SearchScene()
     {
@@ -65,7 +66,6 @@ internal static class GameplayLinks
             return;
         }
         _searchedFor = game;
-        _effects = null;
         _collection = null;
         if (game == null)
         {
@@ -73,7 +73,6 @@ internal static class GameplayLinks
         }
         foreach (var root in game.GameObject.Runtime.Scene.Roots)
         {
-            _effects ??= root.GetComponentInChildren<IGameplayEffects>(includeInactive: true);
             _collection ??= root.GetComponentInChildren<ICollectionUnlocks>(includeInactive: true);
         }
     }

@@ -26,7 +26,7 @@ public static class EffectValues
 
     // Splash: pops in, rests, fades; the fade's end removes it.
     public const float SplashScale = 1f;
-    public const float SplashAlpha = 0.9f;
+    public const float SplashAlpha = 1f;
     public const float SplashGrow = 0.12f;
     public const float SplashFadeDelay = 0.6f;
     public const float SplashFade = 0.9f;
@@ -77,7 +77,7 @@ public static class EffectValues
     public const float TapFade = 0.35f;
 
     public static readonly Vector2 PopNumberSize = new(500, 110);
-    public const int PopNumberFontSize = 72;
+    public const int PopNumberFontSize = 84;
     public const float PopNumberOutline = 5f;
     public const float PopNumberRise = 160f;
     public const float PopNumberRiseTime = 0.9f;
@@ -92,5 +92,5 @@ public static class EffectValues
     public const float ScrollingScale = 1.1f;
     public const float ScrollingSpeed = 0.33f;
     public const int ScrollingTilesAcross = 3;
-    public const float ScrollingAlpha = 1f;
+    public const float ScrollingAlpha = 0.55f;
 }

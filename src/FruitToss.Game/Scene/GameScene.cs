@@ -8,6 +8,7 @@ using FruitToss.Game.Data;
 using FruitToss.Game.Feedback;
 using FruitToss.Game.Gameplay;
 using FruitToss.Game.Progression;
+using FruitToss.Game.Scene.Screens;
 using FruitToss.Game.UI;
 
 namespace FruitToss.Game.Scene;
@@ -30,7 +31,8 @@ public static class GameScene
 
         BuildCamera(runtime);
         var canvas = Canvas.Create(runtime, "Canvas");
-        var uiManager = BuildScreens(runtime, canvas);
+        // Screens: the main screen, the HUD with the level summary, the settings (Screens/ScreensSetup).
+        var uiManager = ScreensSetup.Build(runtime, canvas);
         var soundManager = new GameObject(runtime, "SoundManager").AddComponent<SoundManager>();
         var knifeManager = new GameObject(runtime, "KnifeManager").AddComponent<KnifeManager>();
         var levelManager = new GameObject(runtime, "LevelManager").AddComponent<LevelManager>();
@@ -99,22 +101,6 @@ public static class GameScene
             Offset = new Vector2(side * SceneValues.WallThickness / 2f, 0),
         });
         return wall;
-    }
-
-    private static UIManager BuildScreens(Runtime runtime, Canvas canvas)
-    {
-        var manager = new GameObject(runtime, "UIManager").AddComponent<UIManager>();
-        manager.main = BuildPanel(runtime, "UI_Main", canvas).AddComponent<UI_Main>();
-        manager.game = BuildPanel(runtime, "UI_Game", canvas).AddComponent<UI_Game>();
-        return manager;
-    }
-
-    /// <summary>A full-canvas screen shown and hidden by its animator's "isEnter".</summary>
-    private static GameObject BuildPanel(Runtime runtime, string name, Canvas canvas)
-    {
-        var panel = BuildStretched(runtime, name, canvas.Transform);
-        panel.AddComponent<PanelAnimator>();
-        return panel;
     }
 
     private static GameObject BuildStretched(Runtime runtime, string name, Transform parent)

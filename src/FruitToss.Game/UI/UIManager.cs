@@ -1,19 +1,62 @@
 using FruitToss.Engine;
+using FruitToss.Engine.Input;
+using FruitToss.Engine.Platform;
+using FruitToss.Game.Data;
 using FruitToss.Game.Gameplay;
 
 namespace FruitToss.Game.UI;
 
-/// <summary>Holds the screens and moves the display between the main screen and the HUD.</summary>
+/// <summary>
+/// Holds the screens, moves the display between the main screen and the HUD, and owns the back key
+/// in the main status: a press closes the open overlay screens, or else counts towards quitting,
+/// which takes <see cref="QuitPresses"/> presses each less than <see cref="QuitWindow"/> apart.
+/// </summary>
 public sealed class UIManager : Component
 {
+    public const int QuitPresses = 5;
+    public const float QuitWindow = 1f;
+    public const string QuitLog = "退出游戏";
+
     public UI_Main? main;
     public UI_Game? game;
+
+    // The overlay screens; a screen the scene does not have stays null and every step skips it.
+    public IOverlayScreen? knifeShop;
+    public IOverlayScreen? achievement;
+    public IOverlayScreen? collection;
+    public UI_SettingManager? setting;
+
+    /// <summary>Back presses still needed before the application quits; 5 means no count is running.</summary>
+    public int quitTims = QuitPresses;
+
+    /// <summary>Time left in the window of the current count.</summary>
+    public float quitCounter = QuitWindow;
 
     /// <summary>First frame: the HUD is put away and the main screen shows the loaded progress.</summary>
     public override void Start()
     {
         game?.GameObject.SetActive(false);
         main?.UpdateUI();
+    }
+
+    public override void Update()
+    {
+        if (GameManager.Instance is not { status: GameManager.Status.Main })
+        {
+            return;
+        }
+        if (quitTims < QuitPresses)
+        {
+            quitCounter -= Time.DeltaTime;
+            if (quitCounter <= 0)
+            {
+                quitTims = QuitPresses;
+            }
+        }
+        if (Input.GetKeyDown(Key.Escape))
+        {
+            OnBack();
+        }
     }
 
     /// <summary>The HUD's object is active in both statuses; its animator shows or hides it.</summary>
@@ -29,6 +72,58 @@ public sealed class UIManager : Component
         {
             main?.Enter();
             game?.Exit();
+        }
+    }
+
+    public void Quit()
+    {
+        Debug.Log(QuitLog);
+        Services.Quitter.Quit();
+    }
+
+    /// <summary>Whether any overlay screen is open.</summary>
+    public bool IsOverlayOpen => Overlays().Any(o => o.IsOpen);
+
+    private void OnBack()
+    {
+        if (IsOverlayOpen)
+        {
+            if (knifeShop is { HoldsOnBack: false })
+            {
+                knifeShop.Close();
+            }
+            // Each of these closes whether it was open or not, as their close buttons would.
+            achievement?.Close();
+            collection?.Close();
+            setting?.Close();
+            return;
+        }
+        quitCounter = QuitWindow;
+        Services.Toast.Show(LocalizationManager.Instance.GetValue(TextKeys.InfoQuit) + " " + quitTims);
+        quitTims--;
+        if (quitTims <= 0)
+        {
+            Quit();
+        }
+    }
+
+    private IEnumerable<IOverlayScreen> Overlays()
+    {
+        if (knifeShop != null)
+        {
+            yield return knifeShop;
+        }
+        if (achievement != null)
+        {
+            yield return achievement;
+        }
+        if (collection != null)
+        {
+            yield return collection;
+        }
+        if (setting != null)
+        {
+            yield return setting;
         }
     }
 }

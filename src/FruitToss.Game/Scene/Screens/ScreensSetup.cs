@@ -1,0 +1,31 @@
+using FruitToss.Engine;
+using FruitToss.Engine.UI;
+using FruitToss.Game.UI;
+
+namespace FruitToss.Game.Scene.Screens;
+
+/// <summary>
+/// The screens of the scene, in drawing order: the main screen, the HUD with its summary panel, and
+/// the settings overlay; then the screen manager that holds them, and the bindings between them.
+/// </summary>
+public static class ScreensSetup
+{
+    /// <summary>Builds the screens on <paramref name="canvas"/>. Throws a content error when a picture of theirs is missing.</summary>
+    public static UIManager Build(Runtime runtime, Canvas canvas)
+    {
+        var kit = new ScreenKit(runtime);
+        var manager = new GameObject(runtime, "UIManager").AddComponent<UIManager>();
+        manager.main = MainScreenLayout.Build(kit, canvas.Transform, out var mainButtons);
+        manager.game = HudLayout.Build(kit, canvas.Transform);
+        manager.game.summaryPanel = SummaryPanelLayout.Build(kit, manager.game.Transform);
+        manager.setting = SettingsLayout.Build(kit, canvas.Transform);
+
+        mainButtons.Settings.OnClick += manager.setting.Open;
+        // The knife shop, achievements and collection screens bind their buttons when they join the
+        // scene; until then a press answers with the refusal sound.
+        mainButtons.Shop.OnClick += manager.main.OnMissingScreenBtn;
+        mainButtons.Achievement.OnClick += manager.main.OnMissingScreenBtn;
+        mainButtons.Collection.OnClick += manager.main.OnMissingScreenBtn;
+        return manager;
+    }
+}

@@ -1,0 +1,166 @@
+using FruitToss.Engine;
+using FruitToss.Engine.Platform;
+using FruitToss.Engine.UI;
+using FruitToss.Game.Data;
+using FruitToss.Game.Progression;
+
+namespace FruitToss.Game.UI;
+
+/// <summary>
+/// The settings overlay: sound, vibration and language, the store page for rating, the share button
+/// and the studio's three social pages. Rating, sharing and each social page mark a once-only
+/// statistic that achievements count. Every handler ends with a click, played after the change, so
+/// turning sound off is silent and turning it on is heard.
+/// </summary>
+public sealed class UI_SettingManager : Component, IOverlayScreen
+{
+    public const string ClickSound = "ui_btn_common";
+    public const string StorePrefix = "market://details?id=";
+    public const string ShareFile = "Share_TapTap.jpg";
+    public const string ShareToast = "功能研究中";
+    public const string OnText = "ON";
+    public const string OffText = "OFF";
+
+    /// <summary>White blended halfway towards clear: the face of a setting that is off.</summary>
+    public static readonly Color DimColor = new(0.5f, 0.5f, 0.5f, 0.5f);
+
+    public Text? soundTxt;
+    public Text? vibrationTxt;
+    public Image? soundImg;
+    public Image? vibrationImg;
+
+    /// <summary>One per language, by language index (0 English, 1 Chinese).</summary>
+    public Image?[] languageImgs = [];
+
+    // The switches drawn on the two toggle faces.
+    public Toggle? soundToggle;
+    public Toggle? vibrationToggle;
+
+    // The studio's profile pages, from the deployment settings.
+    public string bilibiliUrl = "";
+    public string wesingUrl = "";
+    public string weiboUrl = "";
+
+    public bool IsOpen => GameObject.ActiveSelf;
+
+    public void Open()
+    {
+        UpdateUI();
+        GameObject.SetActive(true);
+        Click();
+    }
+
+    public void Close()
+    {
+        GameObject.SetActive(false);
+        Click();
+    }
+
+    public void UpdateUI()
+    {
+        bool sound = SaveManager.GetSound();
+        bool vibration = SaveManager.GetVibration();
+        ShowSetting(soundTxt, soundImg, soundToggle, sound);
+        ShowSetting(vibrationTxt, vibrationImg, vibrationToggle, vibration);
+        int language = SaveManager.GetLanguage();
+        for (int i = 0; i < languageImgs.Length; i++)
+        {
+            if (languageImgs[i] is { } img)
+            {
+                img.Color = i == language ? Color.White : DimColor;
+            }
+        }
+    }
+
+    public void OnSoundBtn()
+    {
+        SaveManager.SetSound(!SaveManager.GetSound());
+        UpdateUI();
+        Click();
+    }
+
+    public void OnVibrationBtn()
+    {
+        SaveManager.SetVibration(!SaveManager.GetVibration());
+        UpdateUI();
+        Click();
+    }
+
+    /// <summary>Switches the live texts to language <paramref name="index"/>; the language in use does nothing at all.</summary>
+    public void OnLanguageBtn(int index)
+    {
+        if (index == SaveManager.GetLanguage())
+        {
+            return;
+        }
+        SaveManager.SetLanguage(index);
+        LocalizationManager.Instance.ChangeLanguage(index);
+        UpdateUI();
+        GameManagerMain()?.UpdateUI();
+        Click();
+    }
+
+    public void OnRateBtn()
+    {
+        MarkOnce(SaveManager.RATE);
+        Services.Urls.Open(StorePrefix + Services.App.ApplicationId);
+        Click();
+    }
+
+    /// <summary>Nothing is shared yet: the button tells the player so, and still counts for its achievement.</summary>
+    public void OnShareBtn()
+    {
+        MarkOnce(SaveManager.SHARE);
+        bool exists = Services.App.ShippedFileExists(ShareFile);
+        Debug.Log(exists ? "True" : "False");
+        Services.Toast.Show(ShareToast);
+        Click();
+    }
+
+    public void OnBilibiliBtn() => OpenProfile(SaveManager.SUBSCRIBE_BILIBILI, bilibiliUrl);
+
+    public void OnWeSingBtn() => OpenProfile(SaveManager.SUBSCRIBE_WESING, wesingUrl);
+
+    public void OnWeiboBtn() => OpenProfile(SaveManager.SUBSCRIBE_WEIBO, weiboUrl);
+
+    private static void OpenProfile(string statistic, string url)
+    {
+        MarkOnce(statistic);
+        if (string.IsNullOrEmpty(url))
+        {
+            Debug.LogError($"No profile page is set for \"{statistic}\" (profilePages in config.json).");
+        }
+        else
+        {
+            Services.Urls.Open(url);
+        }
+        Click();
+    }
+
+    /// <summary>Sets the statistic to 1 the first time, then re-checks achievements so a link achievement is reached at once.</summary>
+    private static void MarkOnce(string key)
+    {
+        if (SaveManager.GetValue(key) == 0)
+        {
+            SaveManager.SetValue(key, 1);
+        }
+        AchievementManager.CheckAchievement();
+    }
+
+    private static void ShowSetting(Text? label, Image? face, Toggle? toggle, bool on)
+    {
+        if (label != null)
+        {
+            label.Value = on ? OnText : OffText;
+        }
+        if (face != null)
+        {
+            face.Color = on ? Color.White : DimColor;
+        }
+        toggle?.Set(on);
+    }
+
+    private static UI_Main? GameManagerMain() => Gameplay.GameManager.Instance?.uiManager?.main;
+
+    private static void Click() => UI_Main.PlaySound(ClickSound);
+}
