@@ -14,6 +14,34 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static readonly Color Green = new(0, 1, 0);
     public static readonly Color Gray = new(0.5f, 0.5f, 0.5f);
 
+    /// <summary>The colour names rich text may use, as in the usual rich-text tag set.</summary>
+    private static readonly Dictionary<string, Color> Named = new()
+    {
+        ["aqua"] = Cyan,
+        ["black"] = Black,
+        ["blue"] = new(0, 0, 1),
+        ["brown"] = new(0.65f, 0.16f, 0.16f),
+        ["cyan"] = Cyan,
+        ["darkblue"] = new(0, 0, 0.63f),
+        ["fuchsia"] = new(1, 0, 1),
+        ["green"] = new(0, 0.5f, 0),
+        ["grey"] = Gray,
+        ["gray"] = Gray,
+        ["lightblue"] = new(0.68f, 0.85f, 0.9f),
+        ["lime"] = Green,
+        ["magenta"] = new(1, 0, 1),
+        ["maroon"] = new(0.5f, 0, 0),
+        ["navy"] = new(0, 0, 0.5f),
+        ["olive"] = new(0.5f, 0.5f, 0),
+        ["orange"] = new(1, 0.65f, 0),
+        ["purple"] = new(0.5f, 0, 0.5f),
+        ["red"] = Red,
+        ["silver"] = new(0.75f, 0.75f, 0.75f),
+        ["teal"] = new(0, 0.5f, 0.5f),
+        ["white"] = White,
+        ["yellow"] = Yellow,
+    };
+
     public Color WithAlpha(float a) => this with { A = a };
 
     public static Color Lerp(Color a, Color b, float t)
@@ -28,18 +56,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static Color? Parse(string text)
     {
         text = text.Trim().Trim('"');
-        switch (text.ToLowerInvariant())
+        if (Named.TryGetValue(text.ToLowerInvariant(), out var named))
         {
-            case "white": return White;
-            case "black": return Black;
-            case "red": return Red;
-            case "green": return Green;
-            case "yellow": return Yellow;
-            case "cyan": return Cyan;
-            case "grey":
-            case "gray": return Gray;
-            case "orange": return new Color(1, 0.65f, 0);
-            case "blue": return new Color(0, 0, 1);
+            return named;
         }
         if (!text.StartsWith('#'))
         {

@@ -76,6 +76,7 @@ public class UiTests
         Assert.Equal(new Color(1, 215 / 255f, 0), runs[1].Color);
         Assert.Null(runs[0].Color);
         Assert.Equal("a <b> c", RichTextParser.Strip("a <b> <color=red>c</color>"));
+        Assert.Equal("Win!! Fail!!", RichTextParser.Strip("<color=lime>Win!!</color> <color=red>Fail!!</color>"));
         Assert.Equal("GO <color=#ff0000>X</color>", RichTextParser.UpperOutsideTags("go <color=#ff0000>x</color>"));
     }
 
