@@ -9,11 +9,18 @@ if (args.Contains("--bdn"))
     return;
 }
 
-// "level" measures the real game scene in a busy level; otherwise the engine alone: [bodies] [widgets].
+// "level": the real game scene in a busy level; "main": idling on the main screen;
+// otherwise the engine alone: [bodies] [widgets].
 if (args.FirstOrDefault() == "level")
 {
     var level = new BusyLevel();
     Measure("busy level", level.Frame, () => $"fruits: {level.LiveFruits}, knives: {level.LiveKnives}, bodies: {level.Runtime.Physics.BodyCount}, particles playing: {level.Runtime.Particles.Playing.Count}");
+    return;
+}
+if (args.FirstOrDefault() == "main")
+{
+    var main = new MainScreen();
+    Measure("main screen", main.Frame, () => $"components: {main.Runtime.Scene.ComponentCount}, tweens: {main.Runtime.Tweens.Count}");
     return;
 }
 int nb = args.Length > 0 ? int.Parse(args[0]) : 300, nw = args.Length > 1 ? int.Parse(args[1]) : 300;
