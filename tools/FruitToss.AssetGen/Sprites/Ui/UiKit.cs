@@ -25,19 +25,22 @@ public static class UiKit
     }
 
     /// <summary>A gold coin seen from the front, with a star stamped in it.</summary>
-    public static void Coin(SKCanvas canvas, float cx, float cy, float r, float outline)
+    public static void Coin(SKCanvas canvas, float cx, float cy, float r, float outline) =>
+        Coin(canvas, CoinLook.Proportional(cx, cy, r, outline));
+
+    public static void Coin(SKCanvas canvas, CoinLook look)
     {
-        using var rim = Ink.Circle(cx, cy, r);
-        Ink.Outlined(canvas, rim, Gradients.Body(rim.Bounds, Palette.Gold, 0.5f, 0.3f), outline);
-        using var face = Ink.Circle(cx, cy, r * 0.72f);
-        using (var paint = Ink.Fill(Gradients.Radial(new SKPoint(cx + r * 0.18f, cy + r * 0.22f), r * 0.9f,
+        using var rim = Ink.Circle(look.Centre.X, look.Centre.Y, look.Radius);
+        Ink.Outlined(canvas, rim, Gradients.Body(rim.Bounds, Palette.Gold, 0.5f, 0.3f), look.Outline);
+        using var face = Ink.Circle(look.Centre.X, look.Centre.Y, look.FaceRadius);
+        using (var paint = Ink.Fill(Gradients.Radial(look.LightCentre, look.LightRadius,
             [ColorMath.Lighten(Palette.Gold, 0.15f), Palette.GoldDark])))
         {
             canvas.DrawPath(face, paint);
         }
-        Ink.Line(canvas, face, outline * 0.5f, ColorMath.Darken(Palette.GoldDark, 0.3f));
-        using var star = HitMarks.Star(new SKPoint(cx, cy + r * 0.03f), 5, r * 0.46f, r * 0.2f, -90);
-        Ink.Outlined(canvas, star, Gradients.Vertical(star.Bounds, new SKColor(0xFF, 0xF4, 0xA0), Palette.Gold), outline * 0.45f);
+        Ink.Line(canvas, face, look.FaceLine, ColorMath.Darken(Palette.GoldDark, 0.3f));
+        using var star = HitMarks.Star(look.StarCentre, 5, look.StarOuter, look.StarInner, -90);
+        Ink.Outlined(canvas, star, Gradients.Vertical(star.Bounds, new SKColor(0xFF, 0xF4, 0xA0), Palette.Gold), look.StarOutline);
         Gloss.Highlight(canvas, rim, 0.8f);
     }
 
@@ -67,14 +70,15 @@ public static class UiKit
     }
 
     /// <summary>The cyan cut gem, fitted in a box (wider than tall, like the flying diamond).</summary>
-    public static void Gem(SKCanvas canvas, SKRect box, float outline, SKColor? color = null)
+    public static void Gem(SKCanvas canvas, SKRect box, float outline, SKColor? color = null) =>
+        Gem(canvas, GemCut.InBox(box, outline), color);
+
+    public static void Gem(SKCanvas canvas, GemCut cut, SKColor? color = null)
     {
-        float W(float f) => box.Left + box.Width * f;
-        float H(float f) => box.Top + box.Height * f;
-        SKPoint crownL = new(W(0.25f), H(0)), crownR = new(W(0.75f), H(0)), left = new(W(0), H(0.31f)), right = new(W(1), H(0.31f));
-        SKPoint bottom = new(W(0.5f), H(1)), tableL = new(W(0.375f), H(0.31f)), tableR = new(W(0.625f), H(0.31f));
+        SKPoint crownL = cut.CrownLeft, crownR = cut.CrownRight, left = cut.Left, right = cut.Right;
+        SKPoint bottom = cut.Bottom, tableL = cut.TableLeft, tableR = cut.TableRight;
         using var shape = Ink.Polygon(crownL, crownR, right, bottom, left);
-        Ink.Outline(canvas, shape, outline);
+        Ink.Outline(canvas, shape, cut.Outline);
         var ice = color ?? new SKColor(0x4A, 0xD8, 0xFF);
         (SKPoint[] Points, float Light)[] facets =
         [
@@ -91,14 +95,14 @@ public static class UiKit
             using var paint = Ink.Fill(light >= 0 ? ColorMath.Lighten(ice, light) : ColorMath.Darken(ice, -light));
             canvas.DrawPath(facet, paint);
         }
-        using var edges = Ink.Stroke(ColorMath.WithAlpha(SKColors.White, 0.7f), Math.Max(1.2f, outline * 0.3f));
+        using var edges = Ink.Stroke(ColorMath.WithAlpha(SKColors.White, 0.7f), cut.EdgeWidth);
         canvas.DrawLine(left, right, edges);
         canvas.DrawLine(tableL, bottom, edges);
         canvas.DrawLine(tableR, bottom, edges);
         canvas.DrawLine(crownL, tableL, edges);
         canvas.DrawLine(crownR, tableR, edges);
-        Ink.Line(canvas, shape, outline * 0.5f);
-        HitMarks.Sparkle(canvas, new SKPoint(W(0.3f), H(0.2f)), box.Width * 0.13f, SKColors.White);
+        Ink.Line(canvas, shape, cut.InnerLine);
+        HitMarks.Sparkle(canvas, cut.Sparkle, cut.SparkleSize, SKColors.White);
     }
 
     /// <summary>
