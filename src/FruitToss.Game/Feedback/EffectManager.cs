@@ -41,8 +41,8 @@ public sealed partial class EffectManager : Component, IGameplayEffects
     public Template? overHeadTips;
     public Template? overHeadWarningTips;
     public Template? tap;
-    private Dictionary<GameObject, GameObject> overHeadDic = new();
-    private List<GameObject> overHeadTobeDestroyedList = new();
+    private readonly Dictionary<GameObject, GameObject> overHeadDic = new();
+    private readonly List<GameObject> overHeadTobeDestroyedList = new();
     public Template? flyingGold;
     public Template? flyingDiamond;
     public Template? popNumber;
@@ -53,12 +53,6 @@ public sealed partial class EffectManager : Component, IGameplayEffects
 
     /// <summary>The objects currently marked at the top edge, with their markers.</summary>
     internal IReadOnlyDictionary<GameObject, GameObject> OverHeadMarkers => overHeadDic;
-
-    public override void Awake()
-    {
-        overHeadDic = new Dictionary<GameObject, GameObject>();
-        overHeadTobeDestroyedList = new List<GameObject>();
-    }
 
     public override void Update() => OverHeadDetect();
 
