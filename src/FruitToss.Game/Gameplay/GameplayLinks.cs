@@ -21,8 +21,7 @@ internal static class GameplayLinks
 
     public static SoundManager? Sound => GameManager.Instance?.soundManager;
 
-    /// <summary>The HUD, once its screen offers what the level controller needs.</summary>
-    public static ILevelHud? Hud => (object?)GameManager.Instance?.uiManager?.game as ILevelHud;
+    public static ILevelHud? Hud => GameManager.Instance?.uiManager?.game;
 
     /// <summary>The scene's effect manager, or the recording stand-in a test gave for this scene.</summary>
     public static IGameplayEffects? Effects

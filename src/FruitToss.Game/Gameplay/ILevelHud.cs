@@ -2,10 +2,7 @@ using System.Numerics;
 
 namespace FruitToss.Game.Gameplay;
 
-/// <summary>
-/// What the level controller asks of the in-game HUD. The HUD screen implements it; while it does
-/// not, the level runs without these displays.
-/// </summary>
+/// <summary>What the level controller asks of the in-game HUD screen.</summary>
 public interface ILevelHud
 {
     void UpdateProgressInfo(int cur, int max);
