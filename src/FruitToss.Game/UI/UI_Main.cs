@@ -1,6 +1,7 @@
 using System.Numerics;
 using FruitToss.Engine;
 using FruitToss.Engine.Assets;
+using FruitToss.Engine.Platform;
 using FruitToss.Engine.Tweening;
 using FruitToss.Engine.UI;
 using FruitToss.Game.Data;
@@ -219,8 +220,12 @@ public sealed partial class UI_Main : Component
 
     public void CollectGold() => DataManager.ChangeGold(OfflineGold);
 
-    /// <summary>The buttons of the screens that are not in the scene yet: a refusal sound instead of nothing.</summary>
-    public void OnMissingScreenBtn() => PlaySound(DisabledSound);
+    /// <summary>The buttons of the screens that are not in the scene yet: a refusal sound and a word why.</summary>
+    public void OnMissingScreenBtn()
+    {
+        PlaySound(DisabledSound);
+        Services.Toast.Show(LocalizationManager.Instance.GetValue(TextKeys.InfoComingSoon));
+    }
 
     internal static void PlaySound(string name) => GameManager.Instance?.soundManager?.Play(name, SoundDelay);
 

@@ -143,6 +143,31 @@ public sealed class MainScreenTests
     }
 
     [Fact]
+    public void The_buttons_of_screens_still_to_come_refuse_with_a_sound_and_say_so()
+    {
+        var s = new ScreenHost();
+        var shopButton = ButtonAbove(s.Main.redPoint_ShopBtn!);
+        s.Tap(shopButton);
+        s.StepSeconds(0.1f);
+
+        Assert.Contains(s.Sounds, p => p.EndsWith("ui_btn_disabled", StringComparison.Ordinal));
+        Assert.Equal(new[] { "Coming soon!" }, s.Host.Fakes.Toast.Texts);
+        Assert.Equal(FruitToss.Game.Gameplay.GameManager.Status.Main, s.Game.status);
+    }
+
+    private static Button ButtonAbove(GameObject obj)
+    {
+        for (var t = obj.Transform; t != null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<Button>() is { } button)
+            {
+                return button;
+            }
+        }
+        throw new InvalidOperationException($"no button above {obj.Name}");
+    }
+
+    [Fact]
     public void The_start_button_starts_a_level_and_then_lets_taps_through_to_the_arena()
     {
         var s = new ScreenHost();
