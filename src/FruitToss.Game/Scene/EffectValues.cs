@@ -55,10 +55,11 @@ public static class EffectValues
     public const float ComboDigitSpacing = 0.5f;
     public const float ComboFirstDigitX = -0.25f;
     public const float ComboGrow = 0.25f;
-    public const float ComboRise = 0.6f;
-    public const float ComboRiseTime = 1.4f;
-    public const float ComboFadeDelay = 1.1f;
-    public const float ComboFade = 0.6f;
+    // Quick hits (a boss, a slide) stack numbers at one spot, so each one rises clear and goes soon.
+    public const float ComboRise = 1f;
+    public const float ComboRiseTime = 1f;
+    public const float ComboFadeDelay = 0.6f;
+    public const float ComboFade = 0.4f;
 
     // Edge markers beat to catch the eye (on real time, so they keep beating in slow motion).
     public const float MarkerScale = 1f;
