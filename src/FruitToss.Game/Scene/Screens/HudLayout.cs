@@ -47,8 +47,8 @@ internal static class HudLayout
 
     private static void BuildProgress(ScreenKit kit, UI_Game hud, Transform root)
     {
-        var left = kit.Node("Remaining", root, new Vector2(1, 1), new Vector2(-V.CounterSide, -V.CounterTop), new Vector2(320, V.CounterHeight));
-        hud.remainingTxt = kit.Label(left, V.Body.With(42).Aligned(TextAnchor.MiddleRight) with { Color = Color.White, Outline = 4 });
+        var left = kit.Node("Remaining", root, new Vector2(1, 1), new Vector2(-V.CounterSide, -V.CounterTop), new Vector2(350, V.CounterHeight));
+        hud.remainingTxt = kit.Label(left, V.Body.With(48).Aligned(TextAnchor.MiddleRight) with { Color = Color.White, Outline = 4 });
 
         var bar = kit.Node("Progress", root, new Vector2(0.5f, 1), new Vector2(0, -V.CounterTop - V.CounterHeight - 24), new Vector2(0, 40),
             new Vector2(0.5f, 1));
