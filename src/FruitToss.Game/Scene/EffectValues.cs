@@ -78,11 +78,11 @@ public static class EffectValues
     public const float TapFade = 0.35f;
 
     public static readonly Vector2 PopNumberSize = new(500, 110);
-    public const int PopNumberFontSize = 84;
+    public const int PopNumberFontSize = 76;
     public const float PopNumberOutline = 5f;
     public const float PopNumberRise = 160f;
     public const float PopNumberRiseTime = 0.9f;
-    public const float PopNumberFadeDelay = 0.6f;
+    public const float PopNumberFadeDelay = 0.45f;
     public const float PopNumberFade = 0.6f;
 
     public const float FlyingIconSize = 90f;
