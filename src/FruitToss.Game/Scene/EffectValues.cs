@@ -38,7 +38,7 @@ public static class EffectValues
     public const float BladeFade = 0.45f;
 
     // Critical mark: a starburst that pops, plus golden sparks.
-    public const float CriticalScale = 0.75f;
+    public const float CriticalScale = 0.65f;
     public const float CriticalGrow = 0.22f;
     public const float CriticalFadeDelay = 0.45f;
     public const float CriticalFade = 0.5f;
