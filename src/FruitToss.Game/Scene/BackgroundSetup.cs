@@ -23,7 +23,7 @@ internal static class BackgroundSetup
             SortingLayer = V.BackgroundLayer,
             SortingOrder = V.BackdropOrder,
         });
-        backdrop.AddComponent(new ViewCover { picture = wall });
+        backdrop.AddComponent(new ViewCover { picture = wall, margin = SceneValues.ShakeStrength });
 
         var shapes = EffectSprites.Require(runtime, "Sprites/Background/bg_1");
         var tile = shapes.WorldSize * V.ScrollingScale;

@@ -87,9 +87,8 @@ public static class EffectValues
 
     public const float FlyingIconSize = 90f;
 
-    // Background: a static wall and a layer of faint shapes drifting up over it. Both are scaled to
-    // cover the widest view the host allows (1:1, 10 units); the scrolling tiles repeat sideways.
-    public const float BackdropCoverWidth = 10.2f;
+    // Background: a static wall, scaled to cover the view (ViewCover), and a layer of faint shapes
+    // drifting up over it; the scrolling tiles repeat sideways.
     public const float ScrollingScale = 1.1f;
     public const float ScrollingSpeed = 0.33f;
     public const int ScrollingTilesAcross = 3;

@@ -4,10 +4,17 @@ using FruitToss.Engine.Rendering;
 
 namespace FruitToss.Game.Scene;
 
-/// <summary>Scales a world picture, keeping its proportions, so that it covers the whole view whatever the window's shape.</summary>
+/// <summary>
+/// Scales a world picture, keeping its proportions, so that it covers the whole view whatever the
+/// window's shape — with <see cref="margin"/> to spare on every side, so a camera shake never shows
+/// the clear colour at an edge.
+/// </summary>
 public sealed class ViewCover : Component
 {
     public SpriteRenderer? picture;
+
+    /// <summary>World units the picture reaches past each edge of the view.</summary>
+    public float margin;
 
     public override void LateUpdate()
     {
@@ -18,7 +25,7 @@ public sealed class ViewCover : Component
             return;
         }
         var size = sprite.WorldSize;
-        float scale = MathF.Max(2 * camera.HalfWidth / size.X, 2 * camera.OrthographicSize / size.Y);
+        float scale = MathF.Max(2 * (camera.HalfWidth + margin) / size.X, 2 * (camera.OrthographicSize + margin) / size.Y);
         Transform.LocalScale = new Vector3(scale, scale, 1);
         var centre = camera.Transform.Position;
         Transform.Position = new Vector3(centre.X, centre.Y, Transform.Position.Z);

@@ -59,7 +59,9 @@ public class BackgroundTests
         var backdrop = pictures.First(p => p.Sprite!.Path == "Sprites/Background/bg_0");
         var camera = scene.Host.Runtime.MainCamera!;
         var covered = backdrop.Sprite!.WorldSize * backdrop.Transform.LossyScale.X;
-        Assert.True(covered.X >= 2 * camera.HalfWidth - 1e-3f && covered.Y >= 2 * camera.OrthographicSize - 1e-3f);
+        // with room for the camera's shake on every side, so no edge of the clear colour shows
+        float shake = FruitToss.Game.Scene.SceneValues.ShakeStrength;
+        Assert.True(covered.X >= 2 * (camera.HalfWidth + shake) - 1e-3f && covered.Y >= 2 * (camera.OrthographicSize + shake) - 1e-3f);
 
         var scroller = background.GetComponentInChildren<BackgroundController>()!;
         float before = scroller.bgs[0].Transform.Position.Y;
