@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using BenchmarkDotNet.Running;
 using FruitToss.Bench;
 
@@ -23,7 +24,7 @@ if (args.FirstOrDefault() == "main")
     Measure("main screen", main.Frame, () => $"components: {main.Runtime.Scene.ComponentCount}, tweens: {main.Runtime.Tweens.Count}");
     return;
 }
-int nb = args.Length > 0 ? int.Parse(args[0]) : 300, nw = args.Length > 1 ? int.Parse(args[1]) : 300;
+int nb = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 300, nw = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 300;
 var scene = new BenchScene(nb, nw);
 Measure("engine", scene.Frame, () => $"bodies: {scene.Runtime.Physics.BodyCount}, components: {scene.Runtime.Scene.ComponentCount}");
 

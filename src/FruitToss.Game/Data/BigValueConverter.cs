@@ -52,7 +52,9 @@ public static class BigValueConverter
     /// <paramref name="bigInteger"/> × trunc(<paramref name="mutiple"/> × <paramref name="_float"/>) / <paramref name="mutiple"/>,
     /// truncating toward zero: a float factor applied in fixed point.
     /// </summary>
+#pragma warning disable IDE1006 // the parameter keeps the name callers know it by
     public static BigInteger FloatMultiplyBigInteger(BigInteger bigInteger, float _float, int mutiple)
+#pragma warning restore IDE1006
     {
         int f = (int)(mutiple * _float);
         return BigInteger.Divide(bigInteger * f, mutiple);

@@ -35,13 +35,13 @@ public static class DataManager
     public static List<Fruit> bossFruitList { get; } = new();
 
     /// <summary>World y one unit above the top of the screen.</summary>
-    public static float overHeadY = DefaultOverHeadY;
+    public static float overHeadY { get; private set; } = DefaultOverHeadY;
 
-    public static float leftWallX = DefaultLeftWallX;
-    public static float rightWallX = DefaultRightWallX;
+    public static float leftWallX { get; private set; } = DefaultLeftWallX;
+    public static float rightWallX { get; private set; } = DefaultRightWallX;
 
     /// <summary>World y one unit below the bottom of the screen.</summary>
-    public static float bottomY = DefaultBottomY;
+    public static float bottomY { get; private set; } = DefaultBottomY;
 
     private static UI_Main? MainScreen => GameManager.Instance?.uiManager?.main;
 

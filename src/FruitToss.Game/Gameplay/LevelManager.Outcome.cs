@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using FruitToss.Engine;
 using FruitToss.Game.Data;
@@ -77,7 +78,7 @@ public sealed partial class LevelManager
         int a = (int)(gold * 0.5);
         AddGold(a, Vector2.Zero, false);
         Invoke(nameof(OpenSummary), 1f);
-        GameplayLinks.Toast(string.Format("广告费 +50%({0})", a));
+        GameplayLinks.Toast(string.Format(CultureInfo.InvariantCulture, "广告费 +50%({0})", a));
         Debug.Log("广告费 +" + a);
     }
 
@@ -91,7 +92,7 @@ public sealed partial class LevelManager
         int a = (int)gold;
         AddGold(a, Vector2.Zero, false);
         Invoke(nameof(OpenSummary), 1f);
-        GameplayLinks.Toast(string.Format("广告费 +100%({0}) 非常感谢~", a));
+        GameplayLinks.Toast(string.Format(CultureInfo.InvariantCulture, "广告费 +100%({0}) 非常感谢~", a));
         Debug.Log("广告费 +" + a);
     }
 

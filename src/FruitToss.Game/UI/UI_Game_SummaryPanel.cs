@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using FruitToss.Engine;
 using FruitToss.Engine.Assets;
@@ -70,11 +71,11 @@ public sealed class UI_Game_SummaryPanel : Component
         }
         if (goldTxt != null)
         {
-            goldTxt.Value = gold.ToString();
+            goldTxt.Value = gold.ToString(CultureInfo.InvariantCulture);
         }
         if (diamondTxt != null)
         {
-            diamondTxt.Value = diamond.ToString();
+            diamondTxt.Value = diamond.ToString(CultureInfo.InvariantCulture);
         }
         killsTxt?.UpdateLocalText(TextKeys.GameKills, " x" + kills);
         criticalsTxt?.UpdateLocalText(TextKeys.GameCriticals, " x" + criticals);

@@ -22,7 +22,7 @@ public sealed class DataFolderTests : IDisposable
         {
             return;
         }
-        string? Rooted(string? p) => string.IsNullOrWhiteSpace(p) || p.StartsWith("relative") ? p : Path.Combine(_root.Path, p);
+        string? Rooted(string? p) => string.IsNullOrWhiteSpace(p) || p.StartsWith("relative", StringComparison.Ordinal) ? p : Path.Combine(_root.Path, p);
         var home = _root.File("~");
 
         var folder = DataFolder.Resolve(Rooted(option), name => name == "XDG_DATA_HOME" ? Rooted(xdg) : null, home);

@@ -30,13 +30,21 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     {
         var ints = new Dictionary<string, int>
         {
-            ["gold"] = 0, ["min"] = int.MinValue, ["max"] = int.MaxValue, ["negative"] = -42,
-            ["a'; DROP TABLE prefs; --"] = 7, ["钻石"] = 99, [""] = 5,
+            ["gold"] = 0,
+            ["min"] = int.MinValue,
+            ["max"] = int.MaxValue,
+            ["negative"] = -42,
+            ["a'; DROP TABLE prefs; --"] = 7,
+            ["钻石"] = 99,
+            [""] = 5,
         };
         var texts = new Dictionary<string, string>
         {
-            ["empty"] = "", ["chinese"] = "水果忍者 BOSS关", ["lines"] = "one\ntwo\r\n\"three\"",
-            ["long"] = new string('k', 100_000), ["kills_list"] = "1;0;3;12",
+            ["empty"] = "",
+            ["chinese"] = "水果忍者 BOSS关",
+            ["lines"] = "one\ntwo\r\n\"three\"",
+            ["long"] = new string('k', 100_000),
+            ["kills_list"] = "1;0;3;12",
         };
         using (var store = SqlitePreferenceStore.Open(_folder.Path))
         {
@@ -121,7 +129,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
             store.SetInt("level", 2);
         }
 
-        var moved = Assert.Single(Directory.GetFiles(_folder.Path, "prefs.db.damaged-*"), f => !f.EndsWith("-wal") && !f.EndsWith("-shm"));
+        var moved = Assert.Single(Directory.GetFiles(_folder.Path, "prefs.db.damaged-*"), f => !f.EndsWith("-wal", StringComparison.Ordinal) && !f.EndsWith("-shm", StringComparison.Ordinal));
         Assert.Matches(@"prefs\.db\.damaged-\d{8}-\d{6}$", moved);
         Assert.Equal(damagedBytes, File.ReadAllBytes(moved));
         var line = Assert.Single(_log.Lines);

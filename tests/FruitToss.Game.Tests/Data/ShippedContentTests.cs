@@ -24,8 +24,19 @@ public class ShippedContentTests
 
         Assert.Equal(new Dictionary<int, string>
         {
-            [1] = "Apple", [2] = "Orange", [3] = "Lemon", [4] = "Peach", [5] = "Pear", [6] = "Kiwi", [7] = "Plum",
-            [8] = "Strawberry", [9] = "Mango", [10] = "Banana", [11] = "Watermelon", [12] = "Pineapple", [13] = "Coconut",
+            [1] = "Apple",
+            [2] = "Orange",
+            [3] = "Lemon",
+            [4] = "Peach",
+            [5] = "Pear",
+            [6] = "Kiwi",
+            [7] = "Plum",
+            [8] = "Strawberry",
+            [9] = "Mango",
+            [10] = "Banana",
+            [11] = "Watermelon",
+            [12] = "Pineapple",
+            [13] = "Coconut",
             [-1] = "Poo",
         }, names);
         Assert.Equal([11, 12, 13], Registry.fruitDic.Values.Where(f => f.isBoss).Select(f => f.ID));

@@ -95,8 +95,8 @@ public sealed class HudTests
         s.StepSeconds(0.2f);
 
         var effects = s.Game.uiEffectTsf!;
-        Assert.Contains(effects.Children, c => c.GameObject.Name.StartsWith("Fx_PopNumber") && c.GetComponentText() == pop);
-        Assert.Equal(coins, effects.Children.Count(c => c.GameObject.Name.StartsWith("Fx_FlyingGold")));
+        Assert.Contains(effects.Children, c => c.GameObject.Name.StartsWith("Fx_PopNumber", StringComparison.Ordinal) && c.GetComponentText() == pop);
+        Assert.Equal(coins, effects.Children.Count(c => c.GameObject.Name.StartsWith("Fx_FlyingGold", StringComparison.Ordinal)));
 
         // Each coin lands on the HUD's counter, which then shows the level's gold.
         s.StepSeconds(2.6f);
@@ -111,8 +111,8 @@ public sealed class HudTests
         s.StepSeconds(0.2f);
 
         var effects = s.Game.uiEffectTsf!;
-        Assert.Contains(effects.Children, c => c.GameObject.Name.StartsWith("Fx_PopNumber") && c.GetComponentText() == "+1");
-        Assert.Equal(2, effects.Children.Count(c => c.GameObject.Name.StartsWith("Fx_FlyingDiamond")));
+        Assert.Contains(effects.Children, c => c.GameObject.Name.StartsWith("Fx_PopNumber", StringComparison.Ordinal) && c.GetComponentText() == "+1");
+        Assert.Equal(2, effects.Children.Count(c => c.GameObject.Name.StartsWith("Fx_FlyingDiamond", StringComparison.Ordinal)));
         s.StepSeconds(2.6f);
         Assert.Equal(2, s.Sounds.Count(p => p == "Sounds/game_acquired_diamond"));
     }

@@ -18,7 +18,7 @@ public sealed class SettingsTests
         s.StepSeconds(0.1f);
 
         Assert.True(s.Settings.IsOpen);
-        Assert.Equal([Click], s.Sounds.Where(p => p.StartsWith("Sounds/ui_btn")));
+        Assert.Equal([Click], s.Sounds.Where(p => p.StartsWith("Sounds/ui_btn", StringComparison.Ordinal)));
         Assert.Equal("ON", s.Settings.soundTxt!.Value);
         Assert.Equal("OFF", s.Settings.vibrationTxt!.Value);
         Assert.Equal(Color.White, s.Settings.soundImg!.Color);

@@ -43,8 +43,8 @@ public sealed class SummaryPanelTests
         float pressed = s.Now;
         Assert.Contains("Sounds/ui_collect", SoundsAfter(s, 0.1f));
         var effects = s.Game.uiEffectTsf!.Children;
-        Assert.InRange(effects.Count(c => c.GameObject.Name.StartsWith("Fx_FlyingGold")), 3, 4);
-        Assert.Equal(2, effects.Count(c => c.GameObject.Name.StartsWith("Fx_FlyingDiamond")));
+        Assert.InRange(effects.Count(c => c.GameObject.Name.StartsWith("Fx_FlyingGold", StringComparison.Ordinal)), 3, 4);
+        Assert.Equal(2, effects.Count(c => c.GameObject.Name.StartsWith("Fx_FlyingDiamond", StringComparison.Ordinal)));
 
         s.Host.RunUntil(() => s.Game.status == GameManager.Status.Main, 60);
         Assert.InRange(s.Now - pressed, 0.49f, 0.55f);
@@ -72,7 +72,7 @@ public sealed class SummaryPanelTests
         s.Summary.OnCollectBtn();
         s.Host.Step();
 
-        Assert.DoesNotContain(s.Game.uiEffectTsf!.Children, c => c.GameObject.Name.StartsWith("Fx_Flying"));
+        Assert.DoesNotContain(s.Game.uiEffectTsf!.Children, c => c.GameObject.Name.StartsWith("Fx_Flying", StringComparison.Ordinal));
         s.StepSeconds(0.6f);
         Assert.Equal(GameManager.Status.Main, s.Game.status);
         Assert.Contains("Sounds/ui_collect", s.Sounds);

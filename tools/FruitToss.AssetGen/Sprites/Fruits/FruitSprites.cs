@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using FruitToss.AssetGen.Common;
 using FruitToss.AssetGen.Sprites.Fruits.Kinds;
@@ -58,7 +59,7 @@ public static class FruitSprites
         for (int i = 0; i < Kinds.Count; i++)
         {
             var art = Kinds[i];
-            sb.Append($"  \"{art.Name}\": {{ \"juice\": \"{ColorMath.ToHex(art.Juice)}\", \"flesh\": \"{ColorMath.ToHex(art.Flesh)}\", \"skin\": \"{ColorMath.ToHex(art.Skin)}\" }}");
+            sb.Append(CultureInfo.InvariantCulture, $"  \"{art.Name}\": {{ \"juice\": \"{ColorMath.ToHex(art.Juice)}\", \"flesh\": \"{ColorMath.ToHex(art.Flesh)}\", \"skin\": \"{ColorMath.ToHex(art.Skin)}\" }}");
             sb.Append(i + 1 < Kinds.Count ? ",\n" : "\n");
         }
         return sb.Append("}\n").ToString();
