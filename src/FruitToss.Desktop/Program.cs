@@ -4,6 +4,7 @@ using FruitToss.Desktop.Hosting;
 using FruitToss.Desktop.Services;
 using FruitToss.Engine.Assets;
 using FruitToss.Engine.Hosting;
+using FruitToss.Engine.Platform;
 using Debug = FruitToss.Engine.Debug;
 
 namespace FruitToss.Desktop;
@@ -47,8 +48,9 @@ public static class Program
         catch (ContentException e)
         {
             // Broken shipped data: the message says where; a stack trace would only get in the way.
+            // It goes to the error output once, and to the log file, not to the console log as well.
             Console.Error.WriteLine(e.Message);
-            Debug.LogError(e.Message);
+            services.LogFile?.Write(LogLevel.Error, e.Message);
             return 1;
         }
         catch (Exception e)

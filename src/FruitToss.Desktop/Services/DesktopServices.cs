@@ -12,7 +12,7 @@ namespace FruitToss.Desktop.Services;
 public static class DesktopServices
 {
     /// <summary>Installs the services for <paramref name="dataFolder"/>; disposing closes the store and the log file.</summary>
-    public static IDisposable Install(string dataFolder)
+    public static DesktopServicesInstallation Install(string dataFolder)
     {
         var installation = new DesktopServicesInstallation();
         var console = new ConsoleLogSink();

@@ -5,7 +5,7 @@ using PlatformServices = FruitToss.Engine.Platform.Services;
 namespace FruitToss.Desktop.Services;
 
 /// <summary>What <see cref="DesktopServices.Install"/> opened; disposing closes it and puts back the services it replaced.</summary>
-internal sealed class DesktopServicesInstallation : IDisposable
+public sealed class DesktopServicesInstallation : IDisposable
 {
     private readonly ILogSink _previousLog = PlatformServices.Log;
     private readonly IUrlOpener _previousUrls = PlatformServices.Urls;

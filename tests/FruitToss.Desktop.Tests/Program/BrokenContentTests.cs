@@ -33,6 +33,9 @@ public sealed class BrokenContentTests : IDisposable
         Assert.Contains($"row {row + 1}", run.Errors);
         Assert.Contains("price", run.Errors);
         Assert.DoesNotContain("   at ", run.Errors + run.Output); // no stack trace for the player
+        Assert.Single(run.Errors.Split('\n'), l => l.Contains("Fruit.csv"));
+        Assert.DoesNotContain("Fruit.csv", run.Output); // said once, not again by the console log
+        Assert.Contains("Fruit.csv", File.ReadAllText(Path.Combine(_temp.File("data"), "fruit-toss.log")));
     }
 
     private string CopyOfProgram()

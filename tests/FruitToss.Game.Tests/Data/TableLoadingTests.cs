@@ -18,6 +18,30 @@ public class TableLoadingTests
         { "LevelCommon", "ID,level,amount,interval,angle,force,bossAmount\n1,10,5;x,1;2,15;20,900;1100,1\n", 2, "amount", "separated by ';'" },
         { "LocalizationEN", "ID,key,value\n1,\"ui_main_level\"x,LEVEL\n", 2, null, "not valid CSV" },
         { "Knife", "", 1, null, "the header row is missing" },
+        { "Fruit", "# a note\n# another\n\nID,name,describe,price,level,weight,sort,isBoss,colour\n", 4, "colour", "unknown column" },
+    };
+
+    private const string FruitHeader = "ID,name,describe,price,level,weight,sort,isBoss\n";
+    private const string LevelHeader = "ID,level,time,direction,angle,force,fruitID\n";
+
+    /// <summary>Tables that read well but mean something the game cannot play: one row per rule.</summary>
+    public static TheoryData<string, string, int, string, string> MeaninglessTables => new()
+    {
+        { "FruitValue", "ID,value,cost\n1,1,10\n2,1.2,-5\n3,1.4,0\n", 3, "cost", "below 0" },
+        { "KnifeSpeed", "# old\nID,value,cost\n1,12,-100\n", 3, "cost", "below 0" },
+        { "KnifeAmount", "ID,value,cost\n1,0,10\n2,4,0\n", 2, "value", "expected 1 or more" },
+        { "Fruit", FruitHeader + "1,Apple,,-10,1,1,1,false\n", 2, "price", "expected 0 or more gold" },
+        { "Fruit", FruitHeader + "1,Apple,,10,1,-1,1,false\n2,Pear,,10,1,3,2,false\n", 2, "weight", "below 0" },
+        { "Fruit", FruitHeader + "1,Apple,,10,1,0,1,false\n2,Pear,,10,1,0,2,false\n3,Plum,,10,4,5,3,false\n", 2, "weight", "all weigh 0" },
+        { "Fruit", FruitHeader + "1,Apple,,10,1,1,1,false\n8,Melon,,90,10,0,8,true\n", 3, "weight", "boss fruits of level 10" },
+        { "Fruit", "# fruits\n" + FruitHeader, 2, "ID", "holds no fruit" },
+        { "Fruit", FruitHeader + "-1,Poo,,0,1,5,9,false\n", 1, "ID", "holds no fruit" },
+        { "Knife", "ID,name,describe,weight,sort,isRare,lockedRotation\n", 1, "ID", "holds no knife" },
+        { "Level", LevelHeader + "1,1,0.5,1,0,950,0\n2,1,-1,1,0,950,0\n", 3, "time", "0 or more seconds" },
+        { "Level", LevelHeader + "1,1,0.5,1,0,950,7\n", 2, "fruitID", "no fruit has the ID 7" },
+        { "Level", LevelHeader + "1,1,0.5,1,0,950,-2\n", 2, "fruitID", "no fruit has the ID -2" },
+        { "LevelCommon", "ID,level,amount,interval,angle,force,bossAmount\n1,10,0;3,1;2,15;20,900;1100,1\n", 2, "amount", "without fruits" },
+        { "LevelCommon", "ID,level,amount,interval,angle,force,bossAmount\n1,10,5;8,1;2,15;20,900;1100,1\n2,20,6,1;2,15;20,900;1100,1\n", 3, "amount", "two numbers of 1 or more" },
     };
 
     [Theory]
@@ -37,6 +61,22 @@ public class TableLoadingTests
         {
             Assert.Contains($"column \"{column}\"", e.Message);
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(MeaninglessTables))]
+    public void A_table_whose_values_cannot_be_played_stops_loading_with_file_row_and_column(string table, string text, int row, string column, string words)
+    {
+        using var tables = new FixtureTables().Write(table, text);
+
+        var e = Assert.Throws<TableLoadException>(() => tables.Load());
+
+        Assert.Equal(table + ".csv", e.FileName);
+        Assert.Equal(row, e.Row);
+        Assert.Equal(column, e.Column);
+        Assert.StartsWith($"Table {table}.csv, row {row}, column \"{column}\": ", e.Message);
+        Assert.Contains(words, e.Message);
+        Assert.Contains("expected", e.Message);
     }
 
     [Fact]

@@ -11,18 +11,20 @@ namespace FruitToss.Game.Data;
 internal static class TableReader
 {
     private const string KeyColumn = "ID";
+    private const char NoteMark = '#';
 
     private static readonly CsvReaderOptions Options = new()
     {
         Separator = ',',
         HasHeader = true,
-        CommentPrefix = '#',
+        CommentPrefix = NoteMark,
         TrackLineNumbers = true,
         TrimWhitespace = false,
         MalformedData = CsvMalformedDataHandling.Throw,
     };
 
-    public static TTable Read<TRow, TTable>(string folder)
+    /// <summary>The table's rows, and the lines of the file they came from.</summary>
+    public static (TTable Table, TableLines Lines) Read<TRow, TTable>(string folder)
         where TRow : class, new()
         where TTable : TableRows<TRow>, new()
     {
@@ -33,7 +35,9 @@ internal static class TableReader
         try
         {
             using var reader = CsvReader.Create(bytes, Options);
-            var columns = MatchHeader(fileName, reader.Headers, fields);
+            int headerLine = HeaderLine(bytes);
+            var columns = MatchHeader(fileName, headerLine, reader.Headers, fields);
+            var lines = new TableLines(fileName, headerLine);
             var seenIds = new Dictionary<int, int>();
             while (reader.Read())
             {
@@ -41,13 +45,14 @@ internal static class TableReader
                 var row = ReadRow<TRow>(reader, fileName, line, columns);
                 CheckUniqueId(fileName, line, row, seenIds);
                 table.Append(row);
+                lines.Add(line);
             }
+            return (table, lines);
         }
         catch (CsvFormatException e)
         {
             throw new TableLoadException(fileName, (int)e.LineNumber, null, $"the line is not valid CSV: {e.Message.TrimEnd('.')}.");
         }
-        return table;
     }
 
     public static string FileNameOf<TRow>() => typeof(TRow).Name + ".csv";
@@ -76,12 +81,12 @@ internal static class TableReader
     }
 
     /// <summary>For each header cell, the field it fills.</summary>
-    private static PropertyInfo[] MatchHeader(string fileName, IReadOnlyList<string> header, PropertyInfo[] fields)
+    private static PropertyInfo[] MatchHeader(string fileName, int line, IReadOnlyList<string> header, PropertyInfo[] fields)
     {
         string expected = string.Join(", ", fields.Select(f => f.Name));
         if (header.Count == 0)
         {
-            throw new TableLoadException(fileName, 1, null, $"the header row is missing; expected the columns {expected}.");
+            throw new TableLoadException(fileName, line, null, $"the header row is missing; expected the columns {expected}.");
         }
         var columns = new PropertyInfo[header.Count];
         for (int i = 0; i < header.Count; i++)
@@ -90,11 +95,11 @@ internal static class TableReader
             var field = fields.FirstOrDefault(f => f.Name == name);
             if (field == null)
             {
-                throw new TableLoadException(fileName, 1, name, $"unknown column; expected the columns {expected}.");
+                throw new TableLoadException(fileName, line, name, $"unknown column; expected the columns {expected}.");
             }
             if (columns.Contains(field))
             {
-                throw new TableLoadException(fileName, 1, name, "the column appears twice; expected each column once.");
+                throw new TableLoadException(fileName, line, name, "the column appears twice; expected each column once.");
             }
             columns[i] = field;
         }
@@ -102,10 +107,29 @@ internal static class TableReader
         {
             if (!columns.Contains(field))
             {
-                throw new TableLoadException(fileName, 1, field.Name, $"the column is missing; expected the columns {expected}.");
+                throw new TableLoadException(fileName, line, field.Name, $"the column is missing; expected the columns {expected}.");
             }
         }
         return columns;
+    }
+
+    /// <summary>
+    /// The 1-based line of the header: the first line that is neither empty nor a note. For a file
+    /// with no header at all, the line after the last one.
+    /// </summary>
+    private static int HeaderLine(byte[] bytes)
+    {
+        using var text = new StreamReader(new MemoryStream(bytes), detectEncodingFromByteOrderMarks: true);
+        int line = 0;
+        while (text.ReadLine() is { } content)
+        {
+            line++;
+            if (content.Trim().Length > 0 && !content.StartsWith(NoteMark))
+            {
+                return line;
+            }
+        }
+        return line + 1;
     }
 
     private static TRow ReadRow<TRow>(CsvReader reader, string fileName, int line, PropertyInfo[] columns)
