@@ -32,6 +32,9 @@ public sealed partial class AutoPlayer : Component
 
     public float leaveDelay = 2.5f;
 
+    /// <summary>Whether it sweeps under the streams of bonus levels or taps them one by one.</summary>
+    public bool slidesOnBonusLevels = true;
+
     /// <summary>Knife speed assumed until a knife in flight shows the real one.</summary>
     public float knifeSpeedGuess = 20f;
 
@@ -87,7 +90,7 @@ public sealed partial class AutoPlayer : Component
             return;
         }
         _nextThrowAt = now + tapInterval;
-        if (level.IsBonusLevel && knives.curAmount >= 2 && TrySlide(feed, now, hit.X))
+        if (slidesOnBonusLevels && level.IsBonusLevel && knives.curAmount >= 2 && TrySlide(feed, now, hit.X))
         {
             return;
         }

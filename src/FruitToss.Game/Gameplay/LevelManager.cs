@@ -83,7 +83,7 @@ public sealed partial class LevelManager : Component
     internal IReadOnlyDictionary<FruitController, GameObject> ToturialTips => _toturialTipDic;
 
     /// <summary>The last result handed to the HUD.</summary>
-    internal LevelSummary? LastSummary { get; private set; }
+    public LevelSummary? LastSummary { get; private set; }
 
     private static Transform? FruitTsf => GameManager.Instance?.fruitTsf;
 
