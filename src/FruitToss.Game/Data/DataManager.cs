@@ -50,7 +50,7 @@ public static class DataManager
     {
         SetInfo();
         SetLevel(SaveManager.GetLevel(), true);
-        SetEquippedID(SaveManager.GetEquipedKnifeID());
+        SetEquippedID(KnownKnifeOrStarter(SaveManager.GetEquipedKnifeID()));
         SetGold(SaveManager.GetGold(), true);
         SetDiamond(SaveManager.GetDiamond(), true);
         SetUpgradeLevel(0, SaveManager.GetAbilityLevel_Value());
@@ -249,6 +249,20 @@ public static class DataManager
             r -= fruit.weight;
         }
         return 1;
+    }
+
+    /// <summary>
+    /// A saved knife the table no longer has (a knife taken out in an update, an edited save) gives way
+    /// to the starter knife; the saved unlocks stay as they are.
+    /// </summary>
+    private static int KnownKnifeOrStarter(int id)
+    {
+        if (ConfigManager.Instance.GetKnifeByID(id) != null)
+        {
+            return id;
+        }
+        Debug.LogError($"The equipped knife {id} is not in the knife table; knife {Knife.StarterID} is equipped instead.");
+        return Knife.StarterID;
     }
 
     /// <summary>Pays back, once, the gold an earlier version's save spent on the retired knife speed upgrade.</summary>

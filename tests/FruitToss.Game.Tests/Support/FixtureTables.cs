@@ -27,7 +27,7 @@ internal sealed class FixtureTables : IDisposable
         ["KnifeReload"] = Ladder(5),
         ["KnifeAmount"] = "ID,value,cost\n1,3,10\n2,4,20\n3,5,30\n4,6,40\n5,7,0\n",
         ["KnifeSpeed"] = Ladder(5),
-        ["Knife"] = "ID,name,describe,weight,sort,isRare,lockedRotation\n1,k,,1,1,false,false\n",
+        ["Knife"] = "ID,name,describe,weight,sort,isRare,lockedRotation\n1,k,,1,1,false,false\n2,l,,1,2,false,false\n",
         ["Level"] = "ID,level,time,direction,angle,force,fruitID\n1,1,0.5,1,0,950,0\n",
         ["LevelCommon"] = "ID,level,amount,interval,angle,force,bossAmount\n1,10,5;8,1;2,15;20,900;1100,1\n",
         ["LocalizationEN"] = "ID,key,value\n1,ui_main_level,LEVEL\n",

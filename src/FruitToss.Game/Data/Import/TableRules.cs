@@ -14,6 +14,8 @@ public static class TableRules
         new FruitPriceRule(),
         new FruitWeightRule(),
         new KnifePresentRule(),
+        new KnifeWeightRule(),
+        new KnifeDrawRule(),
         new LaunchTimeRule(),
         new LaunchFruitRule(),
         new FruitAmountRule(),

@@ -3,6 +3,9 @@ namespace FruitToss.Game.Data;
 /// <summary>One knife of the shop. Knife 1 is owned from the start.</summary>
 public sealed class Knife
 {
+    /// <summary>The knife every player owns from the start; the fallback for an equipped knife the table lacks.</summary>
+    public const int StarterID = 1;
+
     public int ID { get; init; }
     public string name { get; init; } = "";
     public string describe { get; init; } = "";
