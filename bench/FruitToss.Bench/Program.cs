@@ -11,6 +11,7 @@ if (args.Contains("--bdn"))
 }
 
 // "level": the real game scene in a busy level; "main": idling on the main screen;
+// "achievements": the achievement check that runs in every statistic save;
 // otherwise the engine alone: [bodies] [widgets].
 if (args.FirstOrDefault() == "level")
 {
@@ -22,6 +23,15 @@ if (args.FirstOrDefault() == "main")
 {
     var main = new MainScreen();
     Measure("main screen", main.Frame, () => $"components: {main.Runtime.Scene.ComponentCount}, tweens: {main.Runtime.Tweens.Count}");
+    return;
+}
+if (args.FirstOrDefault() == "achievements")
+{
+    using var check = new AchievementCheck();
+    var (ns, bytes) = check.Measure(200_000);
+    Console.WriteLine($"achievement check: {check.Rows} achievements");
+    Console.WriteLine($"time per call: {ns:F0} ns");
+    Console.WriteLine($"allocated per call: {bytes:F2} bytes");
     return;
 }
 int nb = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 300, nw = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 300;

@@ -44,6 +44,11 @@ public static class SaveManager
 
     private const string DefaultBasicFruits = "1,2,3,4";
 
+    // The key families read inside the achievement check, which runs in every statistic save.
+    private static readonly IdKeys KnifeKeys = new(KNIFE_);
+    private static readonly IdKeys CollectionKeys = new(COLLECTION_);
+    private static readonly IdKeys AchievementKeys = new(ACHIEVEMENT_);
+
     public static void SetLevel(int value) => SetChecked(LEVEL, value);
     public static int GetLevel() => PlayerPrefs.GetInt(LEVEL, 1);
 
@@ -65,21 +70,21 @@ public static class SaveManager
     public static void SetAbilityLevel_Capacity(int level) => SetChecked(ABILITY_CAPACITY, level);
     public static int GetAbilityLevel_Capacity() => PlayerPrefs.GetInt(ABILITY_CAPACITY, 1);
 
-    public static void UnlockKnife(int id) => SetChecked(KNIFE_ + id, 1);
+    public static void UnlockKnife(int id) => SetChecked(KnifeKeys[id], 1);
 
     /// <summary>Knife 1 is owned without a stored key.</summary>
-    public static bool IsKnifeUnlocked(int id) => PlayerPrefs.GetInt(KNIFE_ + id, id == 1 ? 1 : 0) == 1;
+    public static bool IsKnifeUnlocked(int id) => PlayerPrefs.GetInt(KnifeKeys[id], id == 1 ? 1 : 0) == 1;
 
     /// <summary>0 never killed, 1 killed and not yet viewed, 2 viewed.</summary>
-    public static void SetCollection(int id, int value) => PlayerPrefs.SetInt(COLLECTION_ + id, value);
-    public static int GetCollection(int id) => PlayerPrefs.GetInt(COLLECTION_ + id, 0);
+    public static void SetCollection(int id, int value) => PlayerPrefs.SetInt(CollectionKeys[id], value);
+    public static int GetCollection(int id) => PlayerPrefs.GetInt(CollectionKeys[id], 0);
 
     public static void SetCollectionKilledAmount(int id, int value) => PlayerPrefs.SetInt(COLLECTION_KILLED_AMOUNT + id, value);
     public static int GetCollectionKilledAmount(int id) => PlayerPrefs.GetInt(COLLECTION_KILLED_AMOUNT + id, 0);
 
     /// <summary>0 not yet reached, 1 reward waiting, 2 collected. Runs no check: the check writes it.</summary>
-    public static void SetAchievement(int id, int value) => PlayerPrefs.SetInt(ACHIEVEMENT_ + id, value);
-    public static int GetAchievement(int id) => PlayerPrefs.GetInt(ACHIEVEMENT_ + id, 0);
+    public static void SetAchievement(int id, int value) => PlayerPrefs.SetInt(AchievementKeys[id], value);
+    public static int GetAchievement(int id) => PlayerPrefs.GetInt(AchievementKeys[id], 0);
 
     public static void SetShopAdsDraw(int value) => SetChecked(SHOP_AD_DRAW, value);
     public static int GetShopAdsDraw() => PlayerPrefs.GetInt(SHOP_AD_DRAW, 0);

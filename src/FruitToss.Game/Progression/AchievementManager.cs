@@ -19,6 +19,20 @@ public static class AchievementManager
     public static readonly int[] achievementIDs_combo = [71, 72, 73, 74];
     public static readonly int[] achievementIDs_totalWatchAd = [81, 82, 83, 84];
 
+    /// <summary>The groups in the order they are tested: the first that holds an ID decides what it measures.</summary>
+    private static readonly (int[] Ids, AchievementStatistic Statistic)[] Groups =
+    [
+        (achievementIDs_fruitValueLevel, AchievementStatistic.FruitValueLevel),
+        (achievementIDs_knifeReloadLevel, AchievementStatistic.KnifeReloadLevel),
+        (achievementIDs_knifeCapacityLevel, AchievementStatistic.KnifeCapacityLevel),
+        (achievementIDs_totalKill, AchievementStatistic.TotalKill),
+        (achievementIDs_unlockedWeapon, AchievementStatistic.UnlockedWeapon),
+        (achievementIDs_collectedFruit, AchievementStatistic.CollectedFruit),
+        (achievementIDs_critical, AchievementStatistic.Critical),
+        (achievementIDs_combo, AchievementStatistic.Combo),
+        (achievementIDs_totalWatchAd, AchievementStatistic.TotalWatchAd),
+    ];
+
     public const int ShareID = 91;
     public const int RateID = 92;
     public const int SubscribeWeiboID = 101;
@@ -28,65 +42,28 @@ public static class AchievementManager
     /// <summary>Reached and not yet announced; the achievements screen peeks and dequeues it.</summary>
     public static Queue<Achievement> unlockedQueue { get; private set; } = new();
 
+    private static AchievementIndex? _index;
+
     /// <summary>The current value of the statistic achievement <paramref name="id"/> measures; 0 for an ID of no group.</summary>
     public static int GetAchievementValue(int id)
     {
-        if (achievementIDs_fruitValueLevel.Contains(id))
-        {
-            return DataManager.fruitValueLevel;
-        }
-        if (achievementIDs_knifeReloadLevel.Contains(id))
-        {
-            return DataManager.knifeReloadLevel;
-        }
-        if (achievementIDs_knifeCapacityLevel.Contains(id))
-        {
-            return DataManager.knifeCapacitytLevel;
-        }
-        if (achievementIDs_totalKill.Contains(id))
-        {
-            return SaveManager.GetTotalKills();
-        }
-        if (achievementIDs_unlockedWeapon.Contains(id))
-        {
-            return ConfigManager.Instance.knifeDic.Keys.Count(SaveManager.IsKnifeUnlocked);
-        }
-        if (achievementIDs_collectedFruit.Contains(id))
-        {
-            return ConfigManager.Instance.fruitDic.Keys.Count(fruitId => SaveManager.GetCollection(fruitId) > 0);
-        }
-        if (achievementIDs_critical.Contains(id))
-        {
-            return SaveManager.GetTotalCriticals();
-        }
-        if (achievementIDs_combo.Contains(id))
-        {
-            return SaveManager.GetBestCombo();
-        }
-        if (achievementIDs_totalWatchAd.Contains(id))
-        {
-            return SaveManager.GetTotalWatchAd();
-        }
-        return id switch
-        {
-            ShareID => SaveManager.GetValue(SaveManager.SHARE),
-            RateID => SaveManager.GetValue(SaveManager.RATE),
-            SubscribeWeiboID => SaveManager.GetValue(SaveManager.SUBSCRIBE_WEIBO),
-            SubscribeBilibiliID => SaveManager.GetValue(SaveManager.SUBSCRIBE_BILIBILI),
-            SubscribeWesingID => SaveManager.GetValue(SaveManager.SUBSCRIBE_WESING),
-            _ => 0,
-        };
+        var index = Index();
+        return Measure(index, index.StatisticOf(id));
     }
 
     /// <summary>
     /// Every achievement, in table order, whose statistic has reached its target and whose saved
-    /// state is still 0 becomes 1, is queued, and refreshes the main screen's red dots.
+    /// state is still 0 becomes 1, is queued and refreshes the main screen's red dots. It runs
+    /// inside every statistic save, so it reads the values and builds nothing.
     /// </summary>
     public static void CheckAchievement()
     {
-        foreach (var row in ConfigManager.Instance.achievementDic.Values)
+        var index = Index();
+        var rows = index.Rows;
+        for (int i = 0; i < rows.Length; i++)
         {
-            if (GetAchievementValue(row.ID) < row.value || SaveManager.GetAchievement(row.ID) != 0)
+            var row = rows[i];
+            if (Measure(index, index.Statistics[i]) < row.value || SaveManager.GetAchievement(row.ID) != 0)
             {
                 continue;
             }
@@ -95,6 +72,63 @@ public static class AchievementManager
             // The achievements screen's notice joins here once that screen exists.
             GameManager.Instance?.uiManager?.main?.UpdateRedPoints();
         }
+    }
+
+    /// <summary>The statistic's value now, read afresh; the two counting groups walk their whole table.</summary>
+    private static int Measure(AchievementIndex index, AchievementStatistic statistic) => statistic switch
+    {
+        AchievementStatistic.FruitValueLevel => DataManager.fruitValueLevel,
+        AchievementStatistic.KnifeReloadLevel => DataManager.knifeReloadLevel,
+        AchievementStatistic.KnifeCapacityLevel => DataManager.knifeCapacitytLevel,
+        AchievementStatistic.TotalKill => SaveManager.GetTotalKills(),
+        AchievementStatistic.UnlockedWeapon => CountUnlockedKnives(index.KnifeIds),
+        AchievementStatistic.CollectedFruit => CountCollectedFruits(index.FruitIds),
+        AchievementStatistic.Critical => SaveManager.GetTotalCriticals(),
+        AchievementStatistic.Combo => SaveManager.GetBestCombo(),
+        AchievementStatistic.TotalWatchAd => SaveManager.GetTotalWatchAd(),
+        AchievementStatistic.Share => SaveManager.GetValue(SaveManager.SHARE),
+        AchievementStatistic.Rate => SaveManager.GetValue(SaveManager.RATE),
+        AchievementStatistic.SubscribeWeibo => SaveManager.GetValue(SaveManager.SUBSCRIBE_WEIBO),
+        AchievementStatistic.SubscribeBilibili => SaveManager.GetValue(SaveManager.SUBSCRIBE_BILIBILI),
+        AchievementStatistic.SubscribeWesing => SaveManager.GetValue(SaveManager.SUBSCRIBE_WESING),
+        _ => 0,
+    };
+
+    private static int CountUnlockedKnives(int[] ids)
+    {
+        int count = 0;
+        foreach (int id in ids)
+        {
+            if (SaveManager.IsKnifeUnlocked(id))
+            {
+                count++;
+            }
+        }
+        return count;
+    }
+
+    private static int CountCollectedFruits(int[] ids)
+    {
+        int count = 0;
+        foreach (int id in ids)
+        {
+            if (SaveManager.GetCollection(id) > 0)
+            {
+                count++;
+            }
+        }
+        return count;
+    }
+
+    /// <summary>Built on first use, and again only when another registry is installed (tests).</summary>
+    private static AchievementIndex Index()
+    {
+        var registry = ConfigManager.Instance;
+        if (_index == null || !ReferenceEquals(_index.Registry, registry))
+        {
+            _index = new AchievementIndex(registry, Groups);
+        }
+        return _index;
     }
 
     /// <summary>Drops announcements not yet shown (a new headless host starts clean).</summary>

@@ -42,6 +42,8 @@ public class TableLoadingTests
         { "Level", LevelHeader + "1,1,0.5,1,0,950,-2\n", 2, "fruitID", "no fruit has the ID -2" },
         { "LevelCommon", "ID,level,amount,interval,angle,force,bossAmount\n1,10,0;3,1;2,15;20,900;1100,1\n", 2, "amount", "without fruits" },
         { "LevelCommon", "ID,level,amount,interval,angle,force,bossAmount\n1,10,5;8,1;2,15;20,900;1100,1\n2,20,6,1;2,15;20,900;1100,1\n", 3, "amount", "two numbers of 1 or more" },
+        { "Achievement", "ID,name,describe,iconPath,value,reward,sort\n31,a,,,50,10,1\n32,b,,,0,10,2\n", 3, "value", "expected 1 or more" },
+        { "Achievement", "# targets\nID,name,describe,iconPath,value,reward,sort\n31,a,,,-5,10,1\n", 3, "value", "target -5" },
     };
 
     [Theory]

@@ -19,5 +19,6 @@ public static class TableRules
         new LaunchTimeRule(),
         new LaunchFruitRule(),
         new FruitAmountRule(),
+        new AchievementTargetRule(),
     ];
 }
