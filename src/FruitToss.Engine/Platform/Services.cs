@@ -1,3 +1,5 @@
+using FruitToss.Engine.Platform.Ads;
+
 namespace FruitToss.Engine.Platform;
 
 /// <summary>
@@ -14,6 +16,9 @@ public static class Services
     public static ILogSink Log { get; set; } = NullServices.Instance;
     public static IAppInfo App { get; set; } = NullServices.Instance;
 
+    /// <summary>The advertising network; null where there is none (the scene then has no ad adapter).</summary>
+    public static IAdNetwork? Ads { get; set; }
+
     public static void Reset()
     {
         Audio = NullServices.Instance;
@@ -23,5 +28,6 @@ public static class Services
         Quitter = NullServices.Instance;
         Log = NullServices.Instance;
         App = NullServices.Instance;
+        Ads = null;
     }
 }

@@ -4,8 +4,9 @@ using FruitToss.Engine.Assets;
 namespace FruitToss.Game.Data;
 
 /// <summary>
-/// The values that differ per deployment, from assets/config.json: the application id, the four
-/// ad slot codes and the studio's three profile pages.
+/// The values that differ per deployment, from assets/config.json: the application id and the
+/// studio's three profile pages. The ad slot codes of the same file are read by the ads on their
+/// own (AdSlotCodes), so that a broken ad section costs the ads only.
 /// </summary>
 public sealed class DeploymentConfig
 {
@@ -13,7 +14,6 @@ public sealed class DeploymentConfig
     private static DeploymentConfig? _instance;
 
     public string applicationId { get; init; } = "";
-    public AdSlotCodes adSlots { get; init; } = new();
     public ProfilePages profilePages { get; init; } = new();
 
     /// <summary>Read on first use from config.json beside the tables.</summary>
@@ -33,14 +33,6 @@ public sealed class DeploymentConfig
         {
             throw new InvalidDataException($"The deployment settings {path} could not be read: {e.Message}", e);
         }
-    }
-
-    public sealed class AdSlotCodes
-    {
-        public string levelRewardVideo { get; init; } = "";
-        public string nativeBanner { get; init; } = "";
-        public string nativeInterstitial { get; init; } = "";
-        public string fullScreenVideo { get; init; } = "";
     }
 
     public sealed class ProfilePages

@@ -3,6 +3,7 @@ using FruitToss.Engine;
 using FruitToss.Engine.Rendering;
 using FruitToss.Engine.Tweening;
 using FruitToss.Game.Data;
+using FruitToss.Game.DeviceServices;
 using FruitToss.Game.Feedback;
 using FruitToss.Game.UI;
 
@@ -36,7 +37,7 @@ public sealed class GameManager : Component
 
     public Status status = Status.Main;
 
-    // adManager (ads) joins this list with its class.
+    public AdManager? adManager;
     public UIManager? uiManager;
     public EffectManager? effectManager;
     public SoundManager? soundManager;
@@ -129,7 +130,8 @@ public sealed class GameManager : Component
         status = Status.Main;
         uiManager?.Switch(Status.Main);
         CheckGCCollect();
-        // The level reward ad is requested here once the ads and the summary panel exist.
+        // Loaded while the player is on the main screen, ready for the next level's summary.
+        adManager?.LoadRewardAd_Level(AdManager.LevelRewardCallback);
     }
 
     /// <summary>Starts a level. The start button calls it only in the main status.</summary>

@@ -5,6 +5,7 @@ using FruitToss.Engine.Rendering;
 using FruitToss.Engine.Tweening;
 using FruitToss.Engine.UI;
 using FruitToss.Game.Data;
+using FruitToss.Game.DeviceServices;
 using FruitToss.Game.Feedback;
 using FruitToss.Game.Gameplay;
 using FruitToss.Game.Progression;
@@ -55,12 +56,16 @@ public static class GameScene
 
         // Feedback: the effect manager with its effect templates, and the background (EffectsSetup).
         EffectsSetup.Build(runtime, game);
+
+        // Ads: the ad manager, and the adapter when the platform has an advertising network (AdsSetup).
+        AdsSetup.Build(runtime, game, canvas);
     }
 
     /// <summary>Clears every static of the game, so that a new headless host starts as a fresh launch. The tables stay loaded.</summary>
     public static void ResetStatics()
     {
         GameManager.ResetInstance();
+        UnionADManager.ResetInstance();
         DataManager.ResetState();
         LocalizationManager.ResetInstance();
         AchievementManager.ResetQueue();

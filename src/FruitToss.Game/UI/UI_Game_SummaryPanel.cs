@@ -4,6 +4,7 @@ using FruitToss.Engine;
 using FruitToss.Engine.Assets;
 using FruitToss.Engine.UI;
 using FruitToss.Game.Data;
+using FruitToss.Game.DeviceServices;
 using FruitToss.Game.Gameplay;
 
 namespace FruitToss.Game.UI;
@@ -90,12 +91,13 @@ public sealed class UI_Game_SummaryPanel : Component
 
     public void OnCollectBtn() => Collect(false);
 
-    /// <summary>
-    /// Would ask the ad manager to show the level reward ad. The scene has no ad manager yet, so the
-    /// button is never interactable and the request is skipped, as a call on an absent manager is.
-    /// </summary>
+    /// <summary>Shows the level reward ad; its full view pays the tripled collect through <see cref="OnAdCollectcCallback"/>.</summary>
     public void OnAdCollectBtn()
     {
+        if (adCollectBtn is { Interactable: true } && !isCollected)
+        {
+            AdManager?.ShowRewardAd_Level();
+        }
     }
 
     /// <summary>The reward of a level reward ad watched to the end, wherever it was shown.</summary>
@@ -159,6 +161,7 @@ public sealed class UI_Game_SummaryPanel : Component
 
     private static UI_Main? MainScreen => GameManager.Instance?.uiManager?.main;
 
-    // The level reward ad comes with the ad manager; until then none is ever loaded.
-    private static bool IsRewardAdLoaded() => false;
+    private static AdManager? AdManager => GameManager.Instance?.adManager;
+
+    private static bool IsRewardAdLoaded() => AdManager?.IsRewardAdLoaded_Level() ?? false;
 }

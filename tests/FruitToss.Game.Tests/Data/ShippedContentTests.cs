@@ -1,4 +1,5 @@
 using FruitToss.Game.Data;
+using FruitToss.Game.DeviceServices;
 using FruitToss.Game.Progression;
 using FruitToss.Game.Scene;
 using FruitToss.Game.Tests.Support;
@@ -142,9 +143,10 @@ public class ShippedContentTests
     public void The_deployment_settings_hold_the_ad_slots_the_profile_pages_and_the_application_id()
     {
         var config = DeploymentConfig.Instance;
+        var codes = AdSlotCodes.Load(DeploymentConfig.DefaultPath);
 
         Assert.Equal("com.fruittoss.game", config.applicationId);
-        string[] slots = [config.adSlots.levelRewardVideo, config.adSlots.nativeBanner, config.adSlots.nativeInterstitial, config.adSlots.fullScreenVideo];
+        string[] slots = [codes.levelRewardVideo, codes.nativeBanner, codes.nativeInterstitial, codes.fullScreenVideo];
         Assert.All(slots, s => Assert.Matches("^[0-9]{9}$", s));
         Assert.Equal(4, slots.Distinct().Count());
         Assert.StartsWith("https://weibo.com/", config.profilePages.weibo);

@@ -12,6 +12,13 @@ internal static class GameHosts
     public static TestHost Scene(int width = 540, int height = 960, int seed = 1) =>
         new(seed, width, height, GameScene.Build);
 
+    /// <summary>The whole scene on a platform without an advertising network (no ad adapter), not yet stepped.</summary>
+    public static TestHost SceneWithoutAds() => new(build: rt =>
+    {
+        Engine.Platform.Services.Ads = null;
+        GameScene.Build(rt);
+    });
+
     /// <summary>A runtime, fakes and a fresh store without a scene, for the data services on their own.</summary>
     public static TestHost Bare(int seed = 1) => new(seed);
 }

@@ -26,7 +26,7 @@ public sealed class SummaryPanelTests
         Assert.Equal("Fruits sliced x21", p.killsTxt!.Value);
         Assert.Equal("Critical hits x4", p.criticalsTxt!.Value);
         Assert.Equal("Best combo x9", p.bestComboTxt!.Value);
-        // No ad manager in the scene: the tripled collect cannot be offered.
+        // No level reward ad has loaded yet: the tripled collect cannot be offered.
         Assert.False(p.adCollectBtn!.Interactable);
     }
 

@@ -1,0 +1,7 @@
+namespace FruitToss.Engine.Platform.Ads;
+
+public enum AdOrientation
+{
+    Vertical,
+    Horizontal,
+}

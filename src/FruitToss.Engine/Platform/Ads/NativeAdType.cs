@@ -1,0 +1,8 @@
+namespace FruitToss.Engine.Platform.Ads;
+
+public enum NativeAdType
+{
+    None,
+    Banner,
+    InteractionAd,
+}

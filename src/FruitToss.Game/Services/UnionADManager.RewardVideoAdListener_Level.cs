@@ -1,0 +1,31 @@
+using FruitToss.Engine.Platform.Ads;
+
+namespace FruitToss.Game.DeviceServices;
+
+public sealed partial class UnionADManager
+{
+    /// <summary>The load result of a level reward ad; a loaded ad is held with the completion it was asked with.</summary>
+    public sealed class RewardVideoAdListener_Level : IRewardVideoAdListener
+    {
+        public readonly UnionADManager adMgr;
+        public readonly Action? OnComplete;
+
+        public RewardVideoAdListener_Level(UnionADManager adMgr, Action? onComplete)
+        {
+            this.adMgr = adMgr;
+            OnComplete = onComplete;
+        }
+
+        public void OnError(int code, string message) => adMgr.Error("OnRewardError: " + message);
+
+        public void OnRewardVideoAdLoad(IRewardVideoAd ad)
+        {
+            adMgr.Info("OnRewardVideoAdLoad");
+            ad.SetRewardAdInteractionListener(new RewardAdInteractionListener_Level(adMgr, OnComplete));
+            ad.SetDownloadListener(new AppDownloadListener(adMgr));
+            adMgr.rewardAd_Level = ad;
+        }
+
+        public void OnRewardVideoCached() => adMgr.Info("OnRewardVideoCached");
+    }
+}

@@ -1,0 +1,175 @@
+using FruitToss.Engine.Platform;
+using FruitToss.Game.Data;
+using FruitToss.Game.DeviceServices;
+using FruitToss.Game.Gameplay;
+using FruitToss.Game.Tests.Support;
+using PlatformServices = FruitToss.Engine.Platform.Services;
+
+namespace FruitToss.Game.Tests.Services;
+
+/// <summary>What a watched level reward ad grants, from the summary panel and from anywhere else.</summary>
+public sealed class AdSchedulingTests
+{
+    [Fact]
+    public void A_watched_ad_on_the_summary_pays_three_times_the_level_counts_and_asks_for_the_next_ad()
+    {
+        var a = new AdHost();
+        DataManager.SetGold(100, true);
+        a.FinishLevel(gold: 40, diamond: 2);
+        Assert.True(a.Screen.Summary.adCollectBtn!.Interactable);
+
+        a.WatchForTriple();
+        a.Screen.StepSeconds(0.4f);
+        var effects = a.Screen.Game.uiEffectTsf!.Children;
+        Assert.Equal(20, effects.Count(c => c.GameObject.Name.StartsWith("Fx_FlyingGold", StringComparison.Ordinal)));
+        Assert.Equal(10, effects.Count(c => c.GameObject.Name.StartsWith("Fx_FlyingDiamond", StringComparison.Ordinal)));
+        a.Screen.StepSeconds(0.7f);
+
+        Assert.Equal(100 + 3 * 40, DataManager.gold);
+        Assert.Equal(3 * 2, DataManager.diamond);
+        Assert.Equal(1, SaveManager.GetTotalWatchAd());
+        Assert.Equal(1, SaveManager.GetShopAdsDraw());
+        Assert.Equal(["Thanks for watching! Your reward is in."], a.Screen.Host.Fakes.Toast.Texts);
+        // One request from the completion, one from the return to the main screen.
+        Assert.Equal(2, a.Network.PendingRewardLoads.Count);
+        Assert.Contains("rewardVideoAd_Level complete", a.Log.Infos);
+    }
+
+    [Fact]
+    public void The_thanks_come_after_the_reward_has_been_applied()
+    {
+        var a = new AdHost();
+        a.FinishLevel(gold: 40, diamond: 0);
+        var seen = new List<(int Watched, int ShopAds, bool Collected)>();
+        PlatformServices.Toast = new ToastProbe(() => seen.Add((SaveManager.GetTotalWatchAd(), SaveManager.GetShopAdsDraw(), a.Screen.Summary.IsCollected)));
+
+        a.WatchForTriple();
+
+        Assert.Equal([(1, 1, true)], seen);
+    }
+
+    [Fact]
+    public void An_ad_closed_before_its_end_grants_nothing_and_the_plain_collect_still_pays()
+    {
+        var a = new AdHost();
+        a.FinishLevel(gold: 40, diamond: 2);
+        a.Screen.Tap(a.Screen.Summary.adCollectBtn!);
+        a.Network.LastShownReward.CloseEarly();
+        a.Screen.StepSeconds(1.1f);
+
+        Assert.True(a.Screen.Summary.GameObject.ActiveSelf);
+        Assert.Equal(0, SaveManager.GetTotalWatchAd());
+        Assert.Empty(a.Screen.Host.Fakes.Toast.Texts);
+        Assert.Equal("rewardVideoAd_Level close", a.Adapter.information!.Value);
+        Assert.False(a.Ads.IsRewardAdLoaded_Level());
+
+        a.Screen.Tap(a.Screen.Summary.collectBtn!);
+        a.Screen.StepSeconds(1.1f);
+        Assert.Equal(40, DataManager.gold);
+        Assert.Equal(2, DataManager.diamond);
+    }
+
+    [Fact]
+    public void A_false_verification_still_grants_the_reward()
+    {
+        var a = new AdHost();
+        a.FinishLevel(gold: 10, diamond: 1);
+        a.WatchForTriple(verified: false);
+        a.Screen.StepSeconds(1.1f);
+
+        Assert.Contains("verify:False amount:1 name:收益翻倍", a.Log.Infos);
+        Assert.Equal(30, DataManager.gold);
+        Assert.Equal(1, SaveManager.GetTotalWatchAd());
+    }
+
+    [Fact]
+    public void Five_ads_over_five_levels_make_five_shop_draw_steps_and_each_pays_its_own_level()
+    {
+        var a = new AdHost();
+        for (int level = 1; level <= 5; level++)
+        {
+            a.FinishLevel(gold: 10, diamond: 0);
+            a.WatchForTriple();
+            a.Screen.StepSeconds(1.1f);
+            Assert.Equal(GameManager.Status.Main, a.Screen.Game.status);
+            // Only the completion's request finds the adapter empty; the main screen's is refused.
+            a.Network.PendingRewardLoads.RemoveRange(1, a.Network.PendingRewardLoads.Count - 1);
+        }
+
+        Assert.Equal(5, SaveManager.GetShopAdsDraw());
+        Assert.Equal(5, SaveManager.GetTotalWatchAd());
+        Assert.Equal(150, DataManager.gold);
+    }
+
+    [Fact]
+    public void A_reward_watched_away_from_an_open_summary_counts_but_pays_nothing_twice()
+    {
+        var a = new AdHost();
+        a.FinishLevel(gold: 40, diamond: 0);
+        a.Screen.Tap(a.Screen.Summary.collectBtn!);
+        a.Screen.StepSeconds(1.1f);
+
+        // The ad loaded for the summary is still held; the knife shop's ad draw shows it so.
+        a.Ads.ShowRewardAd_Level();
+        a.Network.LastShownReward.Watch();
+        a.Screen.StepSeconds(1.1f);
+
+        Assert.Equal(40, DataManager.gold);
+        Assert.Equal(1, SaveManager.GetShopAdsDraw());
+    }
+
+    [Fact]
+    public void Without_an_adapter_the_ad_button_is_never_offered_and_nothing_else_changes()
+    {
+        var host = GameHosts.SceneWithoutAds();
+        host.Step(2);
+        var game = GameManager.Instance!;
+        Assert.Null(UnionADManager.Instance);
+
+        game.OnGame();
+        host.Step();
+        game.uiManager!.game!.OpenSummeryPanel(new LevelManager.LevelSummary(1, true, 40, 2, 5, 1, 3));
+        var panel = game.uiManager.game.summaryPanel!;
+        Assert.False(panel.adCollectBtn!.Interactable);
+        Assert.False(game.adManager!.IsRewardAdLoaded_Level());
+        panel.OnAdCollectBtn();
+        game.adManager.ShowRewardAd_Level();
+        game.adManager.LoadBanner();
+        host.Step(10);
+
+        Assert.True(panel.GameObject.ActiveSelf);
+        Assert.Empty(host.Fakes.Ads.Requests);
+        Assert.Empty(host.Fakes.Log.Errors);
+    }
+
+    [Fact]
+    public void Full_screen_ads_wait_for_four_counts_and_close_with_the_skip_action()
+    {
+        var a = new AdHost();
+        int skips = 0, completes = 0;
+        a.Ads.LoadFullScreenAd(() => skips++, () => completes++);
+        Assert.Empty(a.Network.PendingFullScreenLoads);
+
+        for (int i = 0; i < AdManager.FullScreenAdsToSkip; i++)
+        {
+            a.Ads.CountFullScreenAdCounter();
+        }
+        a.Ads.LoadFullScreenAd(() => skips++, () => completes++);
+        Assert.Contains("fullScreenAdLeft:0", a.Log.Infos);
+        var slot = Assert.Single(a.Network.PendingFullScreenLoads).Slot;
+        Assert.Equal((1080, 1920), (slot.ImageWidth, slot.ImageHeight));
+        var ad = a.Network.FinishFullScreenLoad();
+
+        a.Ads.ShowFullScreenAd();
+        Assert.Equal(AdManager.FullScreenAdsToSkip, a.Ads.fullScreenAdCounter);
+        ad.Watch();
+
+        Assert.Equal((1, 1), (skips, completes));
+        Assert.Equal(1, SaveManager.GetTotalWatchAd());
+    }
+
+    private sealed class ToastProbe(Action onShow) : IToast
+    {
+        public void Show(string text) => onShow();
+    }
+}
