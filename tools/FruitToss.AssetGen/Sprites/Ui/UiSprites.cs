@@ -22,6 +22,7 @@ public static class UiSprites
         ToggleSprites.DrawAll(output);
         LevelPointSprites.DrawAll(output);
         ShopSprites.DrawAll(output, slices);
+        CollectionSprites.DrawAll(output, slices);
         slices.Write(output);
 
         CurrencyIcons.DrawAll(output);
