@@ -10,6 +10,19 @@ if (args.Contains("--bdn"))
     return;
 }
 
+// "window": the game drawn in a real window against a bare MonoGame floor (needs a display; Xvfb will do).
+if (args.FirstOrDefault() == "window")
+{
+    FruitToss.Bench.Window.WindowReport.Run(warmup: 600, pairs: 10, block: 120, startupPairs: 7);
+    return;
+}
+if (args.FirstOrDefault() == "floor-once")
+{
+    using var floor = new FruitToss.Bench.Window.FloorOnce();
+    floor.Run();
+    return;
+}
+
 // "level": the real game scene in a busy level; "main": idling on the main screen;
 // "achievements": the achievement check that runs in every statistic save;
 // otherwise the engine alone: [bodies] [widgets].

@@ -53,6 +53,11 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>Quads (or fans) handed in since <see cref="Begin"/>, and the view pixels they cover: what a bare program would have to draw to match.</summary>
+    public int QuadCount { get; private set; }
+
+    public float CoveredPixels { get; private set; }
+
     /// <summary>The clip rectangle in render-target pixels; the view itself by default.</summary>
     public Rectangle Scissor
     {
@@ -75,6 +80,8 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     {
         View = view;
         DrawCalls = 0;
+        QuadCount = 0;
+        CoveredPixels = 0;
         _device.Viewport = new Viewport(view.X, view.Y, view.Width, view.Height);
         _effect.World = Matrix.Identity;
         _effect.View = Matrix.Identity;
@@ -99,6 +106,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         Put(p1, uv1, color);
         Put(p2, uv2, color);
         Put(p3, uv3, color);
+        CoverQuad(b);
         AddIndices(b, 0, 1, 2);
         AddIndices(b, 0, 2, 3);
     }
@@ -135,6 +143,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         PutVertex(topRight);
         PutVertex(bottomRight);
         PutVertex(bottomLeft);
+        CoverQuad(b);
         AddIndices(b, 0, 1, 2);
         AddIndices(b, 0, 2, 3);
     }
@@ -165,6 +174,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
 
     private int Reserve(Texture2D texture, int vertices, int indices)
     {
+        QuadCount++;
         if (texture != _texture || _vertexCount + vertices > MaxVertices || _indexCount + indices > MaxIndices)
         {
             Flush();
@@ -183,6 +193,33 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     {
         var p = Vector2.Transform(new Vector2(v.Position.X, v.Position.Y), Transform);
         _vertices[_vertexCount++] = new VertexPositionColorTexture(new XnaVector3(p.X, p.Y, 0), v.Color, v.TextureCoordinate);
+    }
+
+    /// <summary>Adds the quad's area inside the clip (the clipped share of its bounding box, exact when unrotated).</summary>
+    private void CoverQuad(int b)
+    {
+        var a = _vertices[b].Position;
+        var p1 = _vertices[b + 1].Position;
+        var c = _vertices[b + 2].Position;
+        var p3 = _vertices[b + 3].Position;
+        var d1 = p1 - a;
+        var d3 = p3 - a;
+        var diagonal = c - a;
+        float area = (MathF.Abs(d1.X * diagonal.Y - d1.Y * diagonal.X) + MathF.Abs(diagonal.X * d3.Y - diagonal.Y * d3.X)) / 2f;
+        float minX = MathF.Min(MathF.Min(a.X, p1.X), MathF.Min(c.X, p3.X)), maxX = MathF.Max(MathF.Max(a.X, p1.X), MathF.Max(c.X, p3.X));
+        float minY = MathF.Min(MathF.Min(a.Y, p1.Y), MathF.Min(c.Y, p3.Y)), maxY = MathF.Max(MathF.Max(a.Y, p1.Y), MathF.Max(c.Y, p3.Y));
+        float box = (maxX - minX) * (maxY - minY);
+        if (box <= 0)
+        {
+            return;
+        }
+        float clipX0 = _scissor.X - View.X, clipY0 = _scissor.Y - View.Y;
+        float w = MathF.Min(maxX, clipX0 + _scissor.Width) - MathF.Max(minX, clipX0);
+        float h = MathF.Min(maxY, clipY0 + _scissor.Height) - MathF.Max(minY, clipY0);
+        if (w > 0 && h > 0)
+        {
+            CoveredPixels += area * (w * h / box);
+        }
     }
 
     private void AddIndices(int b, int i0, int i1, int i2)

@@ -39,6 +39,10 @@ public sealed class SceneRenderer : IDisposable
 
     public int LastDrawCalls { get; private set; }
 
+    public int LastQuadCount { get; private set; }
+
+    public float LastCoveredPixels { get; private set; }
+
     /// <summary>Draws into the current render target, which is <paramref name="targetWidth"/> × <paramref name="targetHeight"/>.</summary>
     public void Draw(Runtime runtime, ViewLayout view, int targetWidth, int targetHeight, ToastOverlay toast)
     {
@@ -57,6 +61,8 @@ public sealed class SceneRenderer : IDisposable
         toast.Draw(_batch, _fonts.Get(null), _bubble, BubbleRadius);
         _batch.End();
         LastDrawCalls = _batch.DrawCalls;
+        LastQuadCount = _batch.QuadCount;
+        LastCoveredPixels = _batch.CoveredPixels;
     }
 
     public void Dispose()

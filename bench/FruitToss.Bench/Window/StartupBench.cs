@@ -1,0 +1,63 @@
+using System.Diagnostics;
+
+namespace FruitToss.Bench.Window;
+
+/// <summary>
+/// Whole-process start-up: the game run for one frame (start, first frame, exit) against the bare
+/// floor program doing the same, in interleaved pairs; the medians are compared.
+/// </summary>
+public static class StartupBench
+{
+    public static (double GameMs, double FloorMs) Run(int pairs)
+    {
+        string game = Path.Combine(AppContext.BaseDirectory, "FruitToss.dll");
+        string bench = Path.Combine(AppContext.BaseDirectory, "FruitToss.Bench.dll");
+        string data = Path.Combine(Path.GetTempPath(), "fruit-toss-bench-" + Environment.ProcessId);
+        Directory.CreateDirectory(data);
+        var gameTimes = new List<double>();
+        var floorTimes = new List<double>();
+        try
+        {
+            // One unmeasured run of each fills the disk cache.
+            Time(game, "--frames", "1", "--data-dir", data);
+            Time(bench, "floor-once");
+            for (int i = 0; i < pairs; i++)
+            {
+                gameTimes.Add(Time(game, "--frames", "1", "--data-dir", data));
+                floorTimes.Add(Time(bench, "floor-once"));
+            }
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+        return (Median(gameTimes), Median(floorTimes));
+    }
+
+    private static double Time(string dll, params string[] args)
+    {
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        info.ArgumentList.Add(dll);
+        foreach (var a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+        var watch = Stopwatch.StartNew();
+        using var process = Process.Start(info)!;
+        process.StandardOutput.ReadToEnd();
+        string errors = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        watch.Stop();
+        if (process.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"{Path.GetFileName(dll)} exited with {process.ExitCode}: {errors}");
+        }
+        return watch.Elapsed.TotalMilliseconds;
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[sorted.Length / 2];
+    }
+}
