@@ -4,14 +4,38 @@ namespace FruitToss.Engine.Storage;
 public sealed class MemoryPreferenceStore : IPreferenceStore
 {
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private readonly List<SetAsideValue> _setAside = new();
+
+    public IReadOnlyList<SetAsideValue> SetAsideValues => _setAside;
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
-    public int GetInt(string key, int defaultValue = 0) =>
-        _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        if (!_values.TryGetValue(key, out var v))
+        {
+            return defaultValue;
+        }
+        if (StoredValue.TryAsInt(v, out int i))
+        {
+            return i;
+        }
+        SetAside(key, "which is not a whole number", defaultValue.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return defaultValue;
+    }
 
     public string GetString(string key, string defaultValue = "") =>
-        _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+        _values.TryGetValue(key, out var v) ? StoredValue.AsString(v) : defaultValue;
+
+    public void SetAside(string key, string problem, string usedInstead)
+    {
+        if (_values.Remove(key, out var v))
+        {
+            var record = new SetAsideValue(key, StoredValue.AsString(v), DateTime.UtcNow);
+            _setAside.Add(record);
+            Debug.LogError(record.Describe(problem, usedInstead));
+        }
+    }
 
     public void SetInt(string key, int value) => _values[key] = value;
 

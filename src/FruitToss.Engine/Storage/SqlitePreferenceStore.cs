@@ -8,7 +8,8 @@ namespace FruitToss.Engine.Storage;
 /// delete is written through at once as its own commit; in WAL mode a commit is in the operating
 /// system's hands when the call returns, so a process that is killed keeps everything it had set.
 /// A file that cannot be read as a store is moved aside with one log line and a fresh store starts.
-/// Main thread only.
+/// A single value that cannot be read as what it should be is moved to the set_aside table (key,
+/// raw value, time), never overwritten. Main thread only.
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {
@@ -17,26 +18,33 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private const long IntKind = 0;
     private const long TextKind = 1;
     private const string TableName = "prefs";
+    private const string SetAsideTableName = "set_aside";
     private static readonly string[] Columns = { "key", "kind", "int_value", "text_value" };
 
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _upsert;
     private readonly SqliteCommand _delete;
     private readonly SqliteCommand _deleteAll;
+    private readonly SqliteCommand _setAside;
     private readonly Dictionary<string, object> _values;
+    private readonly List<SetAsideValue> _setAsideValues;
     private bool _disposed;
 
-    private SqlitePreferenceStore(string filePath, SqliteConnection connection, Dictionary<string, object> values)
+    private SqlitePreferenceStore(string filePath, SqliteConnection connection, Dictionary<string, object> values, List<SetAsideValue> setAside)
     {
         FilePath = filePath;
         _connection = connection;
         _values = values;
+        _setAsideValues = setAside;
         _upsert = Prepare(
             "INSERT INTO prefs (key, kind, int_value, text_value) VALUES ($key, $kind, $int, $text) " +
             "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, int_value = excluded.int_value, text_value = excluded.text_value;",
             "$key", "$kind", "$int", "$text");
         _delete = Prepare("DELETE FROM prefs WHERE key = $key;", "$key");
         _deleteAll = Prepare("DELETE FROM prefs;");
+        _setAside = Prepare(
+            "INSERT INTO set_aside (key, raw, time) VALUES ($key, $raw, $time); DELETE FROM prefs WHERE key = $key;",
+            "$key", "$raw", "$time");
     }
 
     /// <summary>The store's file.</summary>
@@ -65,11 +73,41 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
-    public int GetInt(string key, int defaultValue = 0) =>
-        _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+    public IReadOnlyList<SetAsideValue> SetAsideValues => _setAsideValues;
+
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        if (!_values.TryGetValue(key, out var v))
+        {
+            return defaultValue;
+        }
+        if (StoredValue.TryAsInt(v, out int i))
+        {
+            return i;
+        }
+        SetAside(key, "which is not a whole number", defaultValue.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return defaultValue;
+    }
 
     public string GetString(string key, string defaultValue = "") =>
-        _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+        _values.TryGetValue(key, out var v) ? StoredValue.AsString(v) : defaultValue;
+
+    public void SetAside(string key, string problem, string usedInstead)
+    {
+        ThrowIfDisposed();
+        if (!_values.Remove(key, out var v))
+        {
+            return;
+        }
+        var record = new SetAsideValue(key, StoredValue.AsString(v), DateTime.UtcNow);
+        _setAsideValues.Add(record);
+        Debug.LogError(record.Describe(problem, usedInstead));
+        var p = _setAside.Parameters;
+        p[0].Value = key;
+        p[1].Value = record.Raw;
+        p[2].Value = record.TimeUtc.ToString("o", System.Globalization.CultureInfo.InvariantCulture);
+        Execute(_setAside, $"the set-aside value of \"{key}\"");
+    }
 
     public void SetInt(string key, int value)
     {
@@ -117,6 +155,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         _upsert.Dispose();
         _delete.Dispose();
         _deleteAll.Dispose();
+        _setAside.Dispose();
         _connection.Dispose();
     }
 
@@ -148,8 +187,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
                     "int_value INTEGER, " +
                     "text_value TEXT) WITHOUT ROWID;");
             }
+            ExecuteScalar(connection, "CREATE TABLE IF NOT EXISTS set_aside (key TEXT NOT NULL, raw TEXT NOT NULL, time TEXT NOT NULL);");
             var values = LoadAll(connection);
-            return new SqlitePreferenceStore(path, connection, values);
+            return new SqlitePreferenceStore(path, connection, values, LoadSetAside(connection));
         }
         catch (SqliteException e) when (IsDamage(e))
         {
@@ -183,6 +223,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private static bool CheckTable(SqliteConnection connection)
     {
         var tables = ReadColumn(connection, "SELECT name FROM sqlite_master WHERE type = 'table' AND name NOT LIKE 'sqlite%';");
+        tables.Remove(SetAsideTableName);
         if (!tables.Contains(TableName))
         {
             if (tables.Count > 0)
@@ -212,20 +253,38 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             var kind = reader.GetValue(1);
             var intValue = reader.GetValue(2);
             var textValue = reader.GetValue(3);
-            if (kind is IntKind && intValue is long l && l is >= int.MinValue and <= int.MaxValue)
-            {
-                values[key] = (int)l;
-            }
-            else if (kind is TextKind && textValue is string s)
-            {
-                values[key] = s;
-            }
-            else
-            {
-                throw new DamagedStoreException($"the key \"{key}\" holds no valid value");
-            }
+            // The column of the row's kind first; a value written to the other column (by another
+            // tool, say) is kept too, and read when it converts.
+            var value = (kind is TextKind ? Readable(textValue) ?? Readable(intValue) : Readable(intValue) ?? Readable(textValue))
+                ?? throw new DamagedStoreException($"the key \"{key}\" holds no valid value");
+            values[key] = value;
         }
         return values;
+    }
+
+    /// <summary>A cell as the store keeps it: an int when it fits, a long, or text; null for an empty cell or a blob.</summary>
+    private static object? Readable(object cell) => cell switch
+    {
+        long l when l is >= int.MinValue and <= int.MaxValue => (int)l,
+        long l => l,
+        string s => s,
+        double d => d.ToString("R", System.Globalization.CultureInfo.InvariantCulture),
+        _ => null,
+    };
+
+    private static List<SetAsideValue> LoadSetAside(SqliteConnection connection)
+    {
+        var list = new List<SetAsideValue>();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT key, raw, time FROM set_aside ORDER BY rowid;";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            DateTime.TryParse(reader.GetString(2), System.Globalization.CultureInfo.InvariantCulture,
+                System.Globalization.DateTimeStyles.RoundtripKind, out var time);
+            list.Add(new SetAsideValue(reader.GetString(0), reader.GetString(1), time));
+        }
+        return list;
     }
 
     private static List<string> ReadColumn(SqliteConnection connection, string sql)

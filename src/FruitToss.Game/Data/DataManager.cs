@@ -45,17 +45,20 @@ public static class DataManager
 
     private static UI_Main? MainScreen => GameManager.Instance?.uiManager?.main;
 
-    /// <summary>Start-up: the arena's edges, then every saved value through its setter, then the old-save refund.</summary>
+    /// <summary>
+    /// Start-up: the arena's edges, then every saved value through its setter, then the old-save
+    /// refund. Levels below 1 and balances below 0 are raised to them, with a log line.
+    /// </summary>
     public static void Load()
     {
         SetInfo();
-        SetLevel(SaveManager.GetLevel(), true);
+        SetLevel(AtLeast(SaveManager.LEVEL, SaveManager.GetLevel(), 1), true);
         SetEquippedID(KnownKnifeOrStarter(SaveManager.GetEquipedKnifeID()));
-        SetGold(SaveManager.GetGold(), true);
-        SetDiamond(SaveManager.GetDiamond(), true);
-        SetUpgradeLevel(0, SaveManager.GetAbilityLevel_Value());
-        SetUpgradeLevel(1, SaveManager.GetAbilityLevel_Reload());
-        SetUpgradeLevel(2, SaveManager.GetAbilityLevel_Capacity());
+        SetGold(AtLeast(SaveManager.GOLD, SaveManager.GetGold(), 0), true);
+        SetDiamond(AtLeast(SaveManager.DIAMOND, SaveManager.GetDiamond(), 0), true);
+        SetUpgradeLevel(0, AtLeast(SaveManager.ABILITY_VALUE, SaveManager.GetAbilityLevel_Value(), 1));
+        SetUpgradeLevel(1, AtLeast(SaveManager.ABILITY_RELOAD, SaveManager.GetAbilityLevel_Reload(), 1));
+        SetUpgradeLevel(2, AtLeast(SaveManager.ABILITY_CAPACITY, SaveManager.GetAbilityLevel_Capacity(), 1));
         RefundRetiredSpeedUpgrade();
     }
 
@@ -281,6 +284,18 @@ public static class DataManager
             sum += config.GetKnifeSpeedByLevel(i)?.cost ?? 0;
         }
         ChangeGold(sum);
+    }
+
+    private static int AtLeast(string key, int saved, int lowest) => (int)AtLeast(key, saved, (long)lowest);
+
+    private static long AtLeast(string key, long saved, long lowest)
+    {
+        if (saved >= lowest)
+        {
+            return saved;
+        }
+        Debug.LogError($"Saved \"{key}\" is {saved}, below {lowest}; {lowest} is used instead.");
+        return lowest;
     }
 
     private static long SaturatingAdd(long a, long b)

@@ -178,15 +178,18 @@ public static class SaveManager
         AchievementManager.CheckAchievement();
     }
 
-    /// <summary>A stored amount that is not a 64-bit whole number reads as 0, with a log line naming the key.</summary>
+    /// <summary>
+    /// A stored amount that is not a 64-bit whole number reads as 0; the stored text is set aside
+    /// first (with a log line naming the key), so the write of the 0 does not destroy it.
+    /// </summary>
     private static long GetAmount(string key)
     {
         string text = PlayerPrefs.GetString(key, "0");
-        if (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long value))
+        if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long value))
         {
             return value;
         }
-        Debug.LogError($"Saved \"{key}\" holds \"{text}\", which is not a whole number; it reads as 0.");
+        PlayerPrefs.SetAside(key, "which is not a whole number", "0");
         return 0;
     }
 }

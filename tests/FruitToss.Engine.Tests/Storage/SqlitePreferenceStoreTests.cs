@@ -74,13 +74,50 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
             Assert.Equal(value, reopened.GetString(key, "missing"));
         }
         Assert.Equal(3, reopened.GetInt("switch_to_int"));
-        Assert.Equal("default", reopened.GetString("switch_to_int", "default"));
+        Assert.Equal("3", reopened.GetString("switch_to_int", "default"));
         Assert.Equal("four", reopened.GetString("switch_to_text"));
-        Assert.Equal(-1, reopened.GetInt("switch_to_text", -1));
         Assert.False(reopened.HasKey("never_set"));
         Assert.Equal(0, reopened.GetInt("never_set"));
         Assert.Empty(_log.Lines);
         Assert.Equal("wal", QueryRaw("PRAGMA journal_mode;"));
+    }
+
+    [Fact]
+    public void AValueOfTheOtherKindIsReadWhenItConvertsExactlyAndIsSetAsideOtherwise()
+    {
+        using (SqlitePreferenceStore.Open(_folder.Path))
+        {
+        }
+        // Rows as another tool (or an older build) might leave them.
+        ExecuteRaw("INSERT INTO prefs VALUES ('gold', 0, 5000, NULL), ('level', 1, NULL, '7'), ('in_text_column', 0, NULL, '12'), " +
+            "('beyond_int', 0, 5000000000, NULL), ('word', 1, NULL, 'four'), ('padded', 1, NULL, ' 3');");
+
+        var before = DateTime.UtcNow;
+        using (var store = SqlitePreferenceStore.Open(_folder.Path))
+        {
+            Assert.Equal("5000", store.GetString("gold"));
+            Assert.Equal(7, store.GetInt("level"));
+            Assert.Equal(12, store.GetInt("in_text_column"));
+            Assert.Equal("5000000000", store.GetString("beyond_int"));
+            Assert.Empty(_log.Lines);
+
+            Assert.Equal(-1, store.GetInt("beyond_int", -1));
+            Assert.Equal(9, store.GetInt("word", 9));
+            Assert.Equal(0, store.GetInt("padded"));
+            Assert.False(store.HasKey("word"));
+            Assert.Equal(0, store.GetInt("word")); // read as absent now: no second line
+            Assert.Collection(_log.Errors,
+                l => Assert.Contains("\"beyond_int\" holds \"5000000000\"", l),
+                l => Assert.Contains("\"word\" holds \"four\", which is not a whole number; the value is kept aside and 9 is used", l),
+                l => Assert.Contains("\"padded\" holds \" 3\"", l));
+        }
+
+        using var reopened = SqlitePreferenceStore.Open(_folder.Path);
+        Assert.False(reopened.HasKey("word"));
+        Assert.Equal(["beyond_int", "word", "padded"], reopened.SetAsideValues.Select(v => v.Key));
+        Assert.Equal(["5000000000", "four", " 3"], reopened.SetAsideValues.Select(v => v.Raw));
+        Assert.All(reopened.SetAsideValues, v => Assert.InRange(v.TimeUtc, before.AddSeconds(-1), DateTime.UtcNow));
+        Assert.Equal(7, reopened.GetInt("level"));
     }
 
     [Fact]

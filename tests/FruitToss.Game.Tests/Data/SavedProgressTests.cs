@@ -37,25 +37,71 @@ public class SavedProgressTests
         Assert.Equal(1, host.Fakes.Prefs.GetInt("equippted_knife_id"));
     }
 
+    /// <summary>
+    /// Saved values as start-up meets them: key, stored value (an int or a text), the value loaded,
+    /// words of the log line (none when nothing is wrong), and whether the stored value is set aside.
+    /// </summary>
+    public static TheoryData<string, object, long, string?, bool> StoredValues => new()
+    {
+        { "gold", "12345678901234", 12345678901234L, null, false },
+        { "diamond", "9223372036854775807", long.MaxValue, null, false },
+        { "gold", 5000, 5000L, null, false },
+        { "level", "7", 7L, null, false },
+        { "level", 12, 12L, null, false },
+        { "gold", "-5", 0L, "below 0", false },
+        { "level", -3, 1L, "below 1", false },
+        { "level", "-3", 1L, "below 1", false },
+        { "ability_value", 0, 1L, "below 1", false },
+        { "gold", "12abc", 0L, "not a whole number", true },
+        { "diamond", "99999999999999999999", 0L, "not a whole number", true },
+        { "diamond", "", 0L, "not a whole number", true },
+        { "level", "seven", 1L, "not a whole number", true },
+        { "level", "7.0", 1L, "not a whole number", true },
+        { "ability_reload", " 2", 1L, "not a whole number", true },
+    };
+
     [Theory]
-    [InlineData("gold", "12345678901234", 12345678901234L, false)]
-    [InlineData("diamond", "9223372036854775807", long.MaxValue, false)]
-    [InlineData("gold", "-5", 0L, false)]
-    [InlineData("gold", "12abc", 0L, true)]
-    [InlineData("diamond", "99999999999999999999", 0L, true)]
-    [InlineData("diamond", "", 0L, true)]
-    public void A_stored_balance_loads_exactly_or_as_0_with_a_log_line_naming_its_key(string key, string stored, long expected, bool logged)
+    [MemberData(nameof(StoredValues))]
+    public void A_stored_value_loads_as_what_it_converts_to_exactly_or_is_set_aside_before_the_default_replaces_it(
+        string key, object stored, long expected, string? logWords, bool setAside)
     {
         var host = GameHosts.Scene();
-        host.Fakes.Prefs.SetString(key, stored);
-        host.Fakes.Prefs.SetString(key == "gold" ? "diamond" : "gold", "77");
+        var prefs = host.Fakes.Prefs;
+        if (stored is int i)
+        {
+            prefs.SetInt(key, i);
+        }
+        else
+        {
+            prefs.SetString(key, (string)stored);
+        }
+        prefs.SetString(key == "gold" ? "diamond" : "gold", "77");
 
         host.Step();
 
-        Assert.Equal(expected, key == "gold" ? DataManager.gold : DataManager.diamond);
+        long loaded = key switch
+        {
+            "gold" => DataManager.gold,
+            "diamond" => DataManager.diamond,
+            "level" => DataManager.level,
+            "ability_value" => DataManager.fruitValueLevel,
+            _ => DataManager.knifeReloadLevel,
+        };
+        Assert.Equal(expected, loaded);
         Assert.Equal(77L, key == "gold" ? DataManager.diamond : DataManager.gold);
-        Assert.Equal(expected.ToString(System.Globalization.CultureInfo.InvariantCulture), host.Fakes.Prefs.GetString(key));
-        Assert.Equal(logged, host.Fakes.Log.Errors.Any(line => line.Contains($"\"{key}\"") && line.Contains(stored)));
+        // What start-up wrote back is the loaded value, in the key's own kind.
+        Assert.Equal(expected.ToString(System.Globalization.CultureInfo.InvariantCulture), prefs.GetString(key));
+        var lines = host.Fakes.Log.Errors.Where(l => l.Contains($"\"{key}\"")).ToList();
+        if (logWords == null)
+        {
+            Assert.Empty(lines);
+        }
+        else
+        {
+            Assert.Contains(logWords, Assert.Single(lines));
+        }
+        var kept = prefs.SetAsideValues.Where(v => v.Key == key).Select(v => v.Raw).ToList();
+        Assert.Equal(setAside ? [(string)stored] : [], kept);
     }
 
     [Fact]
