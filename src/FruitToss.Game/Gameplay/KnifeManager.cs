@@ -9,7 +9,7 @@ namespace FruitToss.Game.Gameplay;
 
 /// <summary>
 /// Turns touches into thrown knives while a level runs: a touch throws one knife straight up at its
-/// x, and sliding sideways throws another every <see cref="sliderDistance"/> pixels. Knives come
+/// x, and sliding sideways throws another at every <see cref="sliderDistance"/> pixels passed. Knives come
 /// from a small store that reloads one at a time.
 /// </summary>
 public sealed class KnifeManager : Component
@@ -63,19 +63,20 @@ public sealed class KnifeManager : Component
         if (GameplayLinks.Level is { isLevelStart: true } && GameManager.Instance is { } game)
         {
             var screen = Input.PointerPosition;
-            var throwPosition = new Vector2(game.GetWorldPointByScreen(screen).X, ThrowY);
             if (Input.PointerDown)
             {
                 GameplayLinks.Effects?.CreateTap(screen);
                 _startPosition = screen;
-                Shoot(throwPosition);
+                Shoot(new Vector2(game.GetWorldPointByScreen(screen).X, ThrowY));
             }
             // Only the sideways travel counts; on the frame of the touch it is 0, so a tap throws once.
-            if (Input.PointerHeld && Math.Abs(screen.X - _startPosition.X) > sliderDistance)
+            // A knife for every step passed, where it was passed: a pointer that jumps (a touch
+            // screen, a tablet, a remote desktop) throws the same stream as one that glides.
+            while (Input.PointerHeld && Math.Abs(screen.X - _startPosition.X) > sliderDistance)
             {
-                GameplayLinks.Effects?.CreateTap(screen);
-                _startPosition = screen;
-                Shoot(throwPosition);
+                _startPosition = new Vector2(_startPosition.X + MathF.CopySign(sliderDistance, screen.X - _startPosition.X), screen.Y);
+                GameplayLinks.Effects?.CreateTap(_startPosition);
+                Shoot(new Vector2(game.GetWorldPointByScreen(_startPosition).X, ThrowY));
             }
         }
         Reloading();

@@ -39,7 +39,7 @@ public sealed class KnifeLauncherTests
     }
 
     [Theory]
-    // A slide of 350 px: one knife at the touch, then one at each 100+ px from the previous throw.
+    // A slide of 350 px: one knife at the touch, then one at each 100 px passed.
     [InlineData(100, 300, 450, 300, 4)]
     [InlineData(450, 300, 100, 300, 4)]
     // Only sideways travel counts.
@@ -56,10 +56,40 @@ public sealed class KnifeLauncherTests
         Assert.Equal(10 - knives, g.Knives.curAmount);
         for (int i = 1; i < xs.Count; i++)
         {
-            // Each throw is from the pointer's x at that moment, a little over 100 px on.
+            // Each throw is from where the slide passed the next 100 px.
             float stepPixels = Math.Abs(g.Screen(xs[i]).X - g.Screen(xs[i - 1]).X);
-            Assert.InRange(stepPixels, 100.01f, 111f);
+            Assert.InRange(stepPixels, 99.9f, 100.1f);
         }
+    }
+
+    [Theory]
+    // Absolute moves as a touch screen or a remote desktop sends them: one jump per event.
+    [InlineData(new float[] { 450 })]
+    [InlineData(new float[] { 275, 450 })]
+    [InlineData(new float[] { 130, 390, 420, 450 })]
+    public void ASlideOfJumpsThrowsTheSameKnivesAsAGlide(float[] jumps)
+    {
+        var glide = LevelWithKnives(ready: 10);
+        glide.Host.Drag(new Vector2(100, 300), new Vector2(450, 300), frames: 70);
+        var jumped = LevelWithKnives(ready: 10);
+
+        jumped.Host.Press(100, 300);
+        foreach (float x in jumps)
+        {
+            jumped.Host.Input.PointerMoved(new Vector2(x, 300));
+            jumped.Host.Step();
+        }
+        jumped.Host.Release(450, 300);
+
+        var expected = ThrownXs(glide).Order().ToList();
+        var actual = ThrownXs(jumped).Order().ToList();
+        Assert.Equal(4, expected.Count);
+        Assert.Equal(expected.Count, actual.Count);
+        for (int i = 0; i < expected.Count; i++)
+        {
+            Assert.Equal(expected[i], actual[i], 3);
+        }
+        Assert.Equal(glide.Effects.Taps.Count, jumped.Effects.Taps.Count);
     }
 
     [Fact]
