@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using BenchmarkDotNet.Running;
 using FruitToss.Bench;
 
@@ -7,49 +6,63 @@ using FruitToss.Bench;
 if (args.Contains("--bdn"))
 {
     BenchmarkRunner.Run<FrameBenchmark>(args: args.Where(a => a != "--bdn").ToArray());
-    return;
+    return 0;
+}
+
+if (args.Contains("--help") || args.Contains("-h"))
+{
+    Console.WriteLine(BenchArguments.Usage);
+    return 0;
+}
+var options = BenchArguments.Parse(args);
+if (options.Problem != null)
+{
+    // One line saying why, as the game's own command line does; exit code 2 for a usage error.
+    Console.Error.WriteLine(options.Problem);
+    Console.Error.WriteLine("Try --help for the usage.");
+    return 2;
 }
 
 // "window": the game drawn in a real window against a bare MonoGame floor (needs a display; Xvfb will do).
-if (args.FirstOrDefault() == "window")
+if (options.Scene == "window")
 {
     FruitToss.Bench.Window.WindowReport.Run(warmup: 600, pairs: 10, block: 120, startupPairs: 7);
-    return;
+    return 0;
 }
-if (args.FirstOrDefault() == "floor-once")
+if (options.Scene == BenchArguments.FloorOnce)
 {
     using var floor = new FruitToss.Bench.Window.FloorOnce();
     floor.Run();
-    return;
+    return 0;
 }
 
 // "level": the real game scene in a busy level; "main": idling on the main screen;
 // "achievements": the achievement check that runs in every statistic save;
 // otherwise the engine alone: [bodies] [widgets].
-if (args.FirstOrDefault() == "level")
+if (options.Scene == "level")
 {
     var level = new BusyLevel();
     Measure("busy level", level.Frame, () => $"fruits: {level.LiveFruits}, knives: {level.LiveKnives}, bodies: {level.Runtime.Physics.BodyCount}, particles playing: {level.Runtime.Particles.Playing.Count}");
-    return;
+    return 0;
 }
-if (args.FirstOrDefault() == "main")
+if (options.Scene == "main")
 {
     var main = new MainScreen();
     Measure("main screen", main.Frame, () => $"components: {main.Runtime.Scene.ComponentCount}, tweens: {main.Runtime.Tweens.Count}");
-    return;
+    return 0;
 }
-if (args.FirstOrDefault() == "achievements")
+if (options.Scene == "achievements")
 {
     using var check = new AchievementCheck();
     var (ns, bytes) = check.Measure(200_000);
     Console.WriteLine($"achievement check: {check.Rows} achievements");
     Console.WriteLine($"time per call: {ns:F0} ns");
     Console.WriteLine($"allocated per call: {bytes:F2} bytes");
-    return;
+    return 0;
 }
-int nb = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 300, nw = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 300;
-var scene = new BenchScene(nb, nw);
+var scene = new BenchScene(options.Bodies, options.Widgets);
 Measure("engine", scene.Frame, () => $"bodies: {scene.Runtime.Physics.BodyCount}, components: {scene.Runtime.Scene.ComponentCount}");
+return 0;
 
 static void Measure(string name, Action frame, Func<string> describe)
 {

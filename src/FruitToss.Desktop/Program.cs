@@ -11,7 +11,7 @@ namespace FruitToss.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => HostCommand.Create(Run).Parse(args).Invoke();
+    public static int Main(string[] args) => HostCommand.Run(args, Run);
 
     /// <summary>The scene the window shows: the game's, or the engine demo with --demo.</summary>
     private static ISceneBuilder CreateScene(HostOptions options) => options.Demo ? new DemoScene() : new GameSceneBuilder();
@@ -26,7 +26,7 @@ public static class Program
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Console.Error.WriteLine(e.Message);
-            return HostCommand.UsageError;
+            return HostCommand.RunFailure;
         }
 
         using var services = DesktopServices.Install(dataFolder);

@@ -3,48 +3,65 @@ using FruitToss.Desktop.Devices;
 
 namespace FruitToss.Desktop.CommandLine;
 
-/// <summary>The program's command line: options, their checks and help.</summary>
+/// <summary>
+/// The program's command line: options, their checks and help. A command line that cannot be used
+/// prints one line saying which option and what it takes, then "Try --help", to standard error,
+/// and exits with <see cref="UsageError"/>.
+/// </summary>
 public static class HostCommand
 {
-    /// <summary>Exit code of a command line that names something unusable (a bad input script, say).</summary>
+    /// <summary>Exit code of a command line the program cannot use (a bad option, a bad input script).</summary>
     public const int UsageError = 2;
+
+    /// <summary>Exit code of a failure while running (broken shipped data, an unusable data folder).</summary>
+    public const int RunFailure = 1;
+
+    public const string TryHelp = "Try --help for the list of options.";
+
+    /// <summary>Parses <paramref name="args"/> and runs the game with them, or refuses them.</summary>
+    public static int Run(string[] args, Func<HostOptions, int> run, TextWriter? output = null, TextWriter? error = null)
+    {
+        error ??= Console.Error;
+        var result = Create(run).Parse(args);
+        var usage = UsageMessage.Of(result);
+        if (usage != null)
+        {
+            error.WriteLine(usage);
+            error.WriteLine(TryHelp);
+            return UsageError;
+        }
+        return result.Invoke(new InvocationConfiguration { Output = output ?? Console.Out, Error = error });
+    }
 
     public static RootCommand Create(Func<HostOptions, int> run)
     {
-        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for saves and logs (default: the player's data folder).", HelpName = "DIR" };
-        var seed = new Option<int?>("--seed") { Description = "Random seed; a seed, scene and input script replay exactly.", HelpName = "N" };
-        var frames = new Option<int?>("--frames") { Description = "Run N frames of 1/60 s as fast as possible, then exit.", HelpName = "N" };
-        var screenshot = new Option<string?>("--screenshot") { Description = "With --frames: write the last frame to this PNG.", HelpName = "FILE" };
-        var inputScript = new Option<string?>("--input-script") { Description = "Timed pointer and key events to play (one '<frame> <event> ...' a line).", HelpName = "FILE" };
-        var window = new Option<string>("--window") { Description = "Window size in pixels.", HelpName = "WxH", DefaultValueFactory = _ => $"{HostOptions.DefaultWidth}x{HostOptions.DefaultHeight}" };
-        var dev = new Option<bool>("--dev") { Description = "Make the debug console reachable." };
-        var autoplay = new Option<bool>("--autoplay") { Description = "Let the game play itself." };
-        var demo = new Option<bool>("--demo") { Description = "Show the host's demo scene instead of the game." };
-
-        frames.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<int?>() is <= 0)
-            {
-                r.AddError("--frames must be 1 or more.");
-            }
-        });
-        window.Validators.Add(r =>
-        {
-            if (WindowSize.Parse(r.GetValueOrDefault<string>() ?? "", out var error) == null)
-            {
-                r.AddError(error!);
-            }
-        });
+        var dataDir = OptionValue.Text("--data-dir", "DIR", "Folder for saves and logs (default: the player's data folder).", "a folder");
+        var seed = OptionValue.WholeNumber("--seed", "N", "Random seed; a seed, scene and input script replay exactly.", $"a whole number from {int.MinValue} to {int.MaxValue}", int.MinValue, int.MaxValue);
+        var frames = OptionValue.WholeNumber("--frames", "N", "Run N frames of 1/60 s as fast as possible, then exit.", $"a number of frames from 1 to {int.MaxValue}", 1, int.MaxValue);
+        var screenshot = OptionValue.Text("--screenshot", "FILE", "With --frames: write the last frame to this PNG.", "a PNG file to write");
+        var inputScript = OptionValue.Text("--input-script", "FILE", "Timed pointer and key events to play (one '<frame> <event> ...' a line).", "a script file to read");
+        var window = OptionValue.Create<(int Width, int Height)>("--window", "WxH", $"Window size in pixels (default: {HostOptions.DefaultWidth}x{HostOptions.DefaultHeight}).", WindowSize.Takes, WindowSize.Parse);
+        var dev = OptionValue.Flag("--dev", "Make the debug console reachable.");
+        var autoplay = OptionValue.Flag("--autoplay", "Let the game play itself.");
+        var demo = OptionValue.Flag("--demo", "Show the host's demo scene instead of the game.");
 
         var root = new RootCommand("Fruit Toss: throw knives up at the fruits before they fall.")
         {
-            dataDir, seed, frames, screenshot, inputScript, window, dev, autoplay, demo,
+            dataDir,
+            seed,
+            frames,
+            screenshot,
+            inputScript,
+            window,
+            dev,
+            autoplay,
+            demo,
         };
         root.Validators.Add(r =>
         {
-            if (r.GetValue(screenshot) != null && r.GetValue(frames) == null)
+            if (r.GetResult(screenshot) != null && r.GetResult(frames) == null)
             {
-                r.AddError("--screenshot needs --frames N (the frame it shows is the last one run).");
+                r.AddError(OptionValue.Refusal("--screenshot", "it works only with --frames N", "the PNG file the last frame run is written to"));
             }
         });
         root.SetAction(result =>
@@ -58,11 +75,12 @@ public static class HostCommand
                 }
                 catch (InputScriptException e)
                 {
-                    Console.Error.WriteLine(e.Message);
+                    result.InvocationConfiguration.Error.WriteLine($"--input-script: {e.Message}");
+                    result.InvocationConfiguration.Error.WriteLine(TryHelp);
                     return UsageError;
                 }
             }
-            var size = WindowSize.Parse(result.GetValue(window)!, out _)!.Value;
+            var size = result.GetValue(window) ?? (HostOptions.DefaultWidth, HostOptions.DefaultHeight);
             return run(new HostOptions
             {
                 DataDir = result.GetValue(dataDir),

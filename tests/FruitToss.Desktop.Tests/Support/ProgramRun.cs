@@ -59,21 +59,24 @@ public static class ProgramRun
     }
 
     /// <summary>The program as built beside its project (same configuration as these tests).</summary>
-    public static string ProgramPath { get; } = FindProgram();
+    public static string ProgramPath { get; } = FindBuilt(Path.Combine("src", "FruitToss.Desktop"), "FruitToss.dll");
 
-    private static string FindProgram()
+    /// <summary>The frame-time harness under bench/, built with the solution.</summary>
+    public static string BenchPath => FindBuilt(Path.Combine("bench", "FruitToss.Bench"), "FruitToss.Bench.dll");
+
+    private static string FindBuilt(string project, string dll)
     {
         var testDir = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
         string framework = testDir.Name, configuration = testDir.Parent!.Name;
         for (var dir = testDir; dir != null; dir = dir.Parent)
         {
-            var candidate = Path.Combine(dir.FullName, "src", "FruitToss.Desktop", "bin", configuration, framework, "FruitToss.dll");
+            var candidate = Path.Combine(dir.FullName, project, "bin", configuration, framework, dll);
             if (File.Exists(candidate))
             {
                 return candidate;
             }
         }
-        var beside = Path.Combine(testDir.FullName, "FruitToss.dll");
-        return File.Exists(beside) ? beside : throw new FileNotFoundException("FruitToss.dll was not built", beside);
+        var beside = Path.Combine(testDir.FullName, dll);
+        return File.Exists(beside) ? beside : throw new FileNotFoundException($"{dll} was not built", beside);
     }
 }

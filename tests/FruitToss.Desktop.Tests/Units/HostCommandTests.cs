@@ -1,4 +1,3 @@
-using System.CommandLine;
 using FruitToss.Desktop.CommandLine;
 
 namespace FruitToss.Desktop.Tests.Units;
@@ -9,11 +8,11 @@ public sealed class HostCommandTests
     {
         HostOptions? seen = null;
         var printed = new StringWriter();
-        int exit = HostCommand.Create(o =>
+        int exit = HostCommand.Run(args, o =>
         {
             seen = o;
             return 0;
-        }).Parse(args).Invoke(new InvocationConfiguration { Output = printed, Error = printed });
+        }, printed, printed);
         return (exit, seen, printed.ToString());
     }
 
@@ -42,5 +41,17 @@ public sealed class HostCommandTests
         Assert.Equal((540, 960), (o!.WindowWidth, o.WindowHeight));
         Assert.False(o.IsHeadless || o.Dev || o.Autoplay || o.Demo);
         Assert.Null(o.Seed);
+    }
+
+    [Theory]
+    [InlineData("-5", -5)]
+    [InlineData("2147483647", int.MaxValue)]
+    [InlineData("-2147483648", int.MinValue)]
+    public void A_seed_may_be_any_int(string text, int expected)
+    {
+        var (exit, o, printed) = Parse("--seed", text);
+
+        Assert.True(exit == 0, printed);
+        Assert.Equal(expected, o!.Seed);
     }
 }

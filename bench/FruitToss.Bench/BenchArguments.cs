@@ -1,0 +1,57 @@
+using System.Globalization;
+
+namespace FruitToss.Bench;
+
+/// <summary>
+/// What the frame-time harness was asked to measure: a named scene (see <see cref="Scenes"/>), or the bare engine with
+/// [BODIES] [WIDGETS]. A command line it cannot use gets one line saying why (see <see cref="Problem"/>).
+/// </summary>
+public sealed record BenchArguments
+{
+    public const int MaxCount = 100_000;
+    /// <summary>The bare floor's start-up, run as a child process by the window bench; not for people.</summary>
+    public const string FloorOnce = "floor-once";
+
+    public static readonly string[] Scenes = ["level", "main", "achievements", "window"];
+    public static readonly string Usage = $"usage: FruitToss.Bench [{string.Join(" | ", Scenes)} | BODIES [WIDGETS] | --bdn [BenchmarkDotNet options]]";
+    public static readonly string Takes = $"{string.Join(", ", Scenes)}, or BODIES [WIDGETS], whole numbers from 0 to {MaxCount}";
+
+    public string Scene { get; init; } = "engine";
+    public int Bodies { get; init; } = 300;
+    public int Widgets { get; init; } = 300;
+
+    /// <summary>Why the arguments cannot be used, or null.</summary>
+    public string? Problem { get; init; }
+
+    public static BenchArguments Parse(IReadOnlyList<string> args)
+    {
+        if (args.Count == 0)
+        {
+            return new BenchArguments();
+        }
+        if (Scenes.Contains(args[0]) || args[0] == FloorOnce)
+        {
+            return args.Count == 1 ? new BenchArguments { Scene = args[0] } : Refuse($"'{args[1]}': unexpected argument after {args[0]}");
+        }
+        if (args.Count > 2)
+        {
+            return Refuse($"'{args[2]}': unexpected argument");
+        }
+        var counts = new long[2];
+        for (int i = 0; i < args.Count; i++)
+        {
+            var name = i == 0 ? "BODIES" : "WIDGETS";
+            if (!long.TryParse(args[i], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out counts[i]))
+            {
+                return Refuse(args[i].StartsWith('-') && !args[i][1..].All(char.IsAsciiDigit) ? $"{args[i]}: there is no such option" : $"{name}: '{args[i]}' is not a whole number");
+            }
+            if (counts[i] is < 0 or > MaxCount)
+            {
+                return Refuse($"{name}: {args[i]} is out of range");
+            }
+        }
+        return new BenchArguments { Bodies = (int)counts[0], Widgets = args.Count > 1 ? (int)counts[1] : 300 };
+    }
+
+    private static BenchArguments Refuse(string problem) => new() { Problem = $"{problem}; it takes {Takes}" };
+}
