@@ -40,6 +40,7 @@ public static class HostCommand
         var frames = OptionValue.WholeNumber("--frames", "N", "Run N frames of 1/60 s as fast as possible, then exit.", $"a number of frames from 1 to {int.MaxValue}", 1, int.MaxValue);
         var screenshot = OptionValue.Text("--screenshot", "FILE", "With --frames: write the last frame to this PNG.", "a PNG file to write");
         var inputScript = OptionValue.Text("--input-script", "FILE", "Timed pointer and key events to play (one '<frame> <event> ...' a line).", "a script file to read");
+        var record = OptionValue.Text("--record", "FILE", "Write the seed and every input event of the session to FILE, as an input script.", "a file to write");
         var window = OptionValue.Create<(int Width, int Height)>("--window", "WxH", $"Window size in pixels (default: {HostOptions.DefaultWidth}x{HostOptions.DefaultHeight}).", WindowSize.Takes, WindowSize.Parse);
         var dev = OptionValue.Flag("--dev", "Make the debug console reachable.");
         var autoplay = OptionValue.Flag("--autoplay", "Let the game play itself.");
@@ -52,6 +53,7 @@ public static class HostCommand
             frames,
             screenshot,
             inputScript,
+            record,
             window,
             dev,
             autoplay,
@@ -80,6 +82,12 @@ public static class HostCommand
                     return UsageError;
                 }
             }
+            if (result.GetValue(record) is { } recordPath && !CanWrite(recordPath, out string? why))
+            {
+                result.InvocationConfiguration.Error.WriteLine($"--record: '{recordPath}' cannot be written: {why}");
+                result.InvocationConfiguration.Error.WriteLine(TryHelp);
+                return UsageError;
+            }
             var size = result.GetValue(window) ?? (HostOptions.DefaultWidth, HostOptions.DefaultHeight);
             return run(new HostOptions
             {
@@ -88,6 +96,7 @@ public static class HostCommand
                 Frames = result.GetValue(frames),
                 Screenshot = result.GetValue(screenshot),
                 InputScript = script,
+                Record = result.GetValue(record),
                 WindowWidth = size.Width,
                 WindowHeight = size.Height,
                 Dev = result.GetValue(dev),
@@ -96,5 +105,20 @@ public static class HostCommand
             });
         });
         return root;
+    }
+
+    private static bool CanWrite(string path, out string? why)
+    {
+        why = null;
+        try
+        {
+            File.WriteAllText(path, "");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            why = e.Message;
+            return false;
+        }
     }
 }

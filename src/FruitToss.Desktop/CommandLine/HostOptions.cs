@@ -21,6 +21,9 @@ public sealed record HostOptions
     public string? Screenshot { get; init; }
 
     public InputScript? InputScript { get; init; }
+
+    /// <summary>Where the session's input is written as an input script, to be played again with the same seed.</summary>
+    public string? Record { get; init; }
     public int WindowWidth { get; init; } = DefaultWidth;
     public int WindowHeight { get; init; } = DefaultHeight;
     public bool Dev { get; init; }

@@ -20,6 +20,7 @@ public sealed class DeviceInput
         (Keys.Back, Key.Backspace),
         (Keys.Space, Key.Space),
         (Keys.OemTilde, Key.BackQuote),
+        (Keys.P, Key.P),
     };
 
     private KeyboardState _previousKeys;
@@ -28,10 +29,11 @@ public sealed class DeviceInput
 
     /// <summary>Reads the devices; returns whether F11 went down (the host toggles full screen).</summary>
     /// <param name="pointer">False while the built-in player holds the pointer: then only keys are read.</param>
-    public bool Poll(InputSource source, ViewLayout view, int windowWidth, int windowHeight, bool windowActive, bool pointer = true)
+    public bool Poll(IInputSink source, ViewLayout view, int windowWidth, int windowHeight, bool windowActive, bool pointer = true)
     {
         var keys = Keyboard.GetState();
         bool fullScreenToggle = false;
+        source.FocusChanged(windowActive);
         if (windowActive)
         {
             foreach (var (device, game) in KeyMap)
@@ -53,7 +55,7 @@ public sealed class DeviceInput
     }
 
     /// <summary>Typed characters from the window; control characters come as keys instead.</summary>
-    public static void OnTextInput(InputSource source, char c)
+    public static void OnTextInput(IInputSink source, char c)
     {
         if (!char.IsControl(c))
         {
@@ -62,7 +64,7 @@ public sealed class DeviceInput
     }
 
     /// <summary>MonoGame reports the buttons only while the pointer is over the window, so another window's clicks never land here.</summary>
-    private void PollMouse(InputSource source, ViewLayout view, int windowWidth, int windowHeight)
+    private void PollMouse(IInputSink source, ViewLayout view, int windowWidth, int windowHeight)
     {
         var mouse = Mouse.GetState();
         var at = view.ToView(mouse.X, mouse.Y);
@@ -88,7 +90,7 @@ public sealed class DeviceInput
     }
 
     /// <summary>Follows the first finger; false when no finger is on the screen (the mouse then counts).</summary>
-    private bool PollTouch(InputSource source, ViewLayout view, int windowWidth, int windowHeight)
+    private bool PollTouch(IInputSink source, ViewLayout view, int windowWidth, int windowHeight)
     {
         if (!TouchPanel.GetCapabilities().IsConnected)
         {

@@ -13,7 +13,9 @@ namespace FruitToss.Desktop.Devices;
 /// &lt;frame&gt; up [&lt;x&gt; &lt;y&gt;]    pointer goes up (where it last was without x y)
 /// &lt;frame&gt; tap &lt;x&gt; &lt;y&gt;     down on that frame, up on the next
 /// &lt;frame&gt; key &lt;Name&gt;      a key goes down: Escape, R, Enter, Backspace, Space, BackQuote
-/// &lt;frame&gt; text &lt;chars&gt;     typed text, the rest of the line
+/// &lt;frame&gt; text &lt;chars&gt;     typed text, the rest of the line; in "double quotes" it keeps its
+///                          spaces, with \" and \\ for a quote and a backslash
+/// &lt;frame&gt; focus off|on     the window loses or gets back the focus
 /// </code>
 /// Frames count from 1 (the first frame run); an event is fed just before its frame's input is taken.
 /// Coordinates are view pixels with the origin at the bottom-left; decimals use a dot.
@@ -83,7 +85,7 @@ public sealed class InputScript
         var m = LinePattern.Match(content);
         if (!m.Success)
         {
-            throw Error("expected a frame number and an event (down, move, up, tap, key or text)");
+            throw Error("expected a frame number and an event (down, move, up, tap, key, text or focus)");
         }
         if (!int.TryParse(m.Groups[1].Value, NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1)
         {
@@ -122,11 +124,47 @@ public sealed class InputScript
                 {
                     throw Error("text needs the characters to type");
                 }
-                events.Add(new ScriptEvent(frame, ScriptAction.Text, default, default, rest, lineNo));
+                events.Add(new ScriptEvent(frame, ScriptAction.Text, default, default, Unquote(rest), lineNo));
+                break;
+            case "focus":
+                if (args.Length != 1 || args[0].ToLowerInvariant() is not ("on" or "off"))
+                {
+                    throw Error("focus needs on or off");
+                }
+                events.Add(new ScriptEvent(frame, args[0].Equals("on", StringComparison.OrdinalIgnoreCase) ? ScriptAction.FocusGained : ScriptAction.FocusLost,
+                    default, default, "", lineNo));
                 break;
             default:
-                throw Error($"unknown event '{m.Groups[2].Value}' (expected down, move, up, tap, key or text)");
+                throw Error($"unknown event '{m.Groups[2].Value}' (expected down, move, up, tap, key, text or focus)");
         }
+    }
+
+    /// <summary>Text written in double quotes keeps its spaces; \" and \\ stand for a quote and a backslash.</summary>
+    public static string Unquote(string text)
+    {
+        if (text.Length < 2 || text[0] != '"' || text[^1] != '"')
+        {
+            return text;
+        }
+        var inner = text[1..^1];
+        var result = new System.Text.StringBuilder(inner.Length);
+        for (int i = 0; i < inner.Length; i++)
+        {
+            char c = inner[i];
+            if (c == '\\' && i + 1 < inner.Length && inner[i + 1] is '"' or '\\')
+            {
+                c = inner[++i];
+            }
+            result.Append(c);
+        }
+        return result.ToString();
+    }
+
+    /// <summary>The text as a text event writes it: quoted when it has spaces at an end, a quote or a backslash.</summary>
+    public static string Quote(string text)
+    {
+        bool plain = text.Length > 0 && text.Trim().Length == text.Length && !text.Contains('"') && !text.Contains('\\');
+        return plain ? text : "\"" + text.Replace("\\", "\\\\", StringComparison.Ordinal).Replace("\"", "\\\"", StringComparison.Ordinal) + "\"";
     }
 
     private static Vector2 ReadPoint(string verb, string[] args, Func<string, InputScriptException> error)

@@ -16,7 +16,7 @@ public sealed class InputScriptPlayer
     public bool IsFinished => _next >= _script.Events.Count;
 
     /// <summary>Feeds every event due by <paramref name="frame"/> (1-based), before that frame's snapshot.</summary>
-    public void Feed(int frame, InputSource source)
+    public void Feed(int frame, IInputSink source)
     {
         var events = _script.Events;
         while (_next < events.Count && events[_next].Frame <= frame)
@@ -26,7 +26,7 @@ public sealed class InputScriptPlayer
         }
     }
 
-    private static void Apply(ScriptEvent e, InputSource source)
+    private static void Apply(ScriptEvent e, IInputSink source)
     {
         switch (e.Action)
         {
@@ -41,6 +41,12 @@ public sealed class InputScriptPlayer
                 break;
             case ScriptAction.Key:
                 source.KeyPressed(e.Key);
+                break;
+            case ScriptAction.FocusLost:
+                source.FocusChanged(false);
+                break;
+            case ScriptAction.FocusGained:
+                source.FocusChanged(true);
                 break;
             case ScriptAction.Text:
                 foreach (var c in e.Text)

@@ -8,4 +8,6 @@ public enum ScriptAction
     Up,
     Key,
     Text,
+    FocusLost,
+    FocusGained,
 }

@@ -20,6 +20,12 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
 {
     public const float FrameTime = 1f / 60f;
 
+    // While the game is idle (a paused level) the loop runs at 10 Hz and draws only when input
+    // arrives, and once a second besides, so a window uncovered meanwhile gets its picture back.
+    private static readonly TimeSpan ActiveFrameInterval = TimeSpan.FromSeconds(1.0 / 60.0);
+    private static readonly TimeSpan IdleFrameInterval = TimeSpan.FromSeconds(0.1);
+    private const int IdleRedrawFrames = 10;
+
     private readonly HostOptions _options;
     private readonly int _seed;
     private readonly ISceneBuilder _scene;
@@ -27,6 +33,9 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
     private readonly InputSource _input = new();
     private readonly DeviceInput _devices = new();
     private readonly InputScriptPlayer? _script;
+    private SessionRecorder? _recorder;
+    private InputSnapshot? _lastSnapshot;
+    private int _quietIdleFrames;
     private readonly ToastOverlay _toast = new();
     private readonly GamepadVibrator _vibrator = new();
     private readonly SoundOutput _sound = new();
@@ -51,7 +60,7 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
             SynchronizeWithVerticalRetrace = !options.IsHeadless,
         };
         IsFixedTimeStep = !options.IsHeadless;
-        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+        TargetElapsedTime = ActiveFrameInterval;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Fruit Toss";
@@ -71,13 +80,20 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
         {
             if (_script == null)
             {
-                DeviceInput.OnTextInput(_input, e.Character);
+                DeviceInput.OnTextInput(Sink, e.Character);
             }
         };
     }
 
+    /// <summary>Where device and script events go: through the session recorder when there is one.</summary>
+    private IInputSink Sink => (IInputSink?)_recorder ?? _input;
+
     protected override void LoadContent()
     {
+        if (_options.Record is { } record)
+        {
+            _recorder = new SessionRecorder(record, _input, _seed, _options.WindowWidth, _options.WindowHeight) { Frame = 1 };
+        }
         _runtime = new Runtime(_seed) { InputFeed = _input };
         UpdateView();
         PlatformServices.Toast = _toast;
@@ -98,20 +114,45 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
         UpdateView();
         if (_script != null)
         {
-            _script.Feed(FrameCount, _input);
+            _script.Feed(FrameCount, Sink);
         }
         else
         {
             var bounds = GraphicsDevice.PresentationParameters;
-            if (_devices.Poll(_input, _view, bounds.BackBufferWidth, bounds.BackBufferHeight, IsActive, pointer: !_options.Autoplay))
+            if (_devices.Poll(Sink, _view, bounds.BackBufferWidth, bounds.BackBufferHeight, IsActive, pointer: !_options.Autoplay))
             {
                 ToggleFullScreen();
             }
         }
-        _runtime.Frame(_input.TakeSnapshot(), FrameTime);
+        var snapshot = _input.TakeSnapshot();
+        if (_recorder != null)
+        {
+            // Text typed from now on arrives between frames, for the next one.
+            _recorder.Frame = FrameCount + 1;
+        }
+        _runtime.Frame(snapshot, FrameTime);
         _toast.Tick(FrameTime);
         _vibrator.Tick(FrameTime);
+        ThrottleWhileIdle(snapshot);
         base.Update(gameTime);
+    }
+
+    /// <summary>A paused game costs almost nothing: fewer frames, and no drawing while nothing changes.</summary>
+    private void ThrottleWhileIdle(InputSnapshot snapshot)
+    {
+        if (_options.IsHeadless)
+        {
+            return;
+        }
+        TargetElapsedTime = _runtime.Idle ? IdleFrameInterval : ActiveFrameInterval;
+        // The input source hands out the same snapshot while nothing happens.
+        bool quiet = _runtime.Idle && ReferenceEquals(snapshot, _lastSnapshot) && !_toast.IsShowing;
+        _lastSnapshot = snapshot;
+        _quietIdleFrames = quiet ? _quietIdleFrames + 1 : 0;
+        if (_quietIdleFrames > 1 && _quietIdleFrames % IdleRedrawFrames != 0)
+        {
+            SuppressDraw();
+        }
     }
 
     protected override void Draw(GameTime gameTime)
@@ -128,6 +169,15 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
         {
             Exit();
         }
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            _recorder?.Dispose();
+        }
+        base.Dispose(disposing);
     }
 
     protected override void UnloadContent()

@@ -15,11 +15,15 @@ public sealed class SoundOutput : IAudioOutput, IDisposable
 
     private readonly List<SoundEffect> _loaded = new();
 
+    // The instances that may still sound, kept so that a pause can hold them; finished ones are dropped at the next play.
+    private readonly List<SoundEffectInstance> _playing = new();
+    private bool _paused;
+
     public bool IsSilent { get; private set; }
 
     public void PlayOneShot(AudioClip clip, float volume)
     {
-        if (IsSilent || volume <= 0)
+        if (IsSilent || _paused || volume <= 0)
         {
             return;
         }
@@ -30,12 +34,53 @@ public sealed class SoundOutput : IAudioOutput, IDisposable
         }
         try
         {
-            // False when too many sounds already play; dropping one then is fine.
-            effect.Play(Math.Clamp(volume, 0f, 1f), 0f, 0f);
+            DropFinished();
+            var instance = effect.CreateInstance();
+            instance.Volume = Math.Clamp(volume, 0f, 1f);
+            instance.Play();
+            _playing.Add(instance);
+        }
+        catch (InstancePlayLimitException)
+        {
+            // Too many sounds at once: dropping this one is fine.
         }
         catch (Exception e) when (IsNoAudio(e))
         {
             GoSilent(e);
+        }
+    }
+
+    public void SetPaused(bool paused)
+    {
+        if (_paused == paused || IsSilent)
+        {
+            _paused = paused;
+            return;
+        }
+        _paused = paused;
+        DropFinished();
+        foreach (var instance in _playing)
+        {
+            if (paused)
+            {
+                instance.Pause();
+            }
+            else
+            {
+                instance.Resume();
+            }
+        }
+    }
+
+    private void DropFinished()
+    {
+        for (int i = _playing.Count - 1; i >= 0; i--)
+        {
+            if (_playing[i].State == SoundState.Stopped)
+            {
+                _playing[i].Dispose();
+                _playing.RemoveAt(i);
+            }
         }
     }
 
@@ -83,6 +128,11 @@ public sealed class SoundOutput : IAudioOutput, IDisposable
 
     public void Dispose()
     {
+        foreach (var instance in _playing)
+        {
+            instance.Dispose();
+        }
+        _playing.Clear();
         foreach (var effect in _loaded)
         {
             effect.Dispose();

@@ -61,6 +61,12 @@ public sealed class Runtime
     /// </summary>
     public InputSource? InputFeed { get; set; }
 
+    /// <summary>
+    /// Set by the game while nothing on screen moves until the player acts (a paused level): the
+    /// host may then draw only when input arrives and sleep between frames.
+    /// </summary>
+    public bool Idle { get; set; }
+
     /// <summary>Canvases in the order they were created; the host draws them in <see cref="Canvas.SortingOrder"/> order.</summary>
     public List<Canvas> Canvases { get; } = new();
 

@@ -17,4 +17,7 @@ public static class Input
     public static string TypedText => Snapshot.Text;
 
     public static bool GetKeyDown(Key key) => Snapshot.GetKeyDown(key);
+
+    /// <summary>False while the window has lost the focus to another one.</summary>
+    public static bool HasFocus => Snapshot.HasFocus;
 }

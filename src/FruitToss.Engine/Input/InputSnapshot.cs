@@ -17,6 +17,9 @@ public sealed class InputSnapshot
     public IReadOnlyList<Key> KeysDown { get; init; } = Array.Empty<Key>();
     public string Text { get; init; } = "";
 
+    /// <summary>Whether the window has the keyboard and mouse focus; false while another window has it.</summary>
+    public bool HasFocus { get; init; } = true;
+
     public bool GetKeyDown(Key key)
     {
         foreach (var k in KeysDown)

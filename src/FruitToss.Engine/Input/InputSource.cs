@@ -7,7 +7,7 @@ namespace FruitToss.Engine.Input;
 /// Collects device events between frames and turns them into one snapshot per frame. The desktop
 /// host feeds it from the mouse, touch and keyboard; tests feed it the same way.
 /// </summary>
-public sealed class InputSource
+public sealed class InputSource : IInputSink
 {
     private readonly List<Key> _keys = new();
     private readonly StringBuilder _text = new();
@@ -15,6 +15,7 @@ public sealed class InputSource
     private bool _releasedSinceLast;
     private bool _isDown;
     private Vector2 _position;
+    private bool _hasFocus = true;
     private InputSnapshot _idle = InputSnapshot.Empty;
 
     public Vector2 Position => _position;
@@ -46,11 +47,13 @@ public sealed class InputSource
 
     public void TextTyped(char c) => _text.Append(c);
 
+    public void FocusChanged(bool hasFocus) => _hasFocus = hasFocus;
+
     /// <summary>The frame's snapshot; a pointer that went down is also held on that frame.</summary>
     public InputSnapshot TakeSnapshot()
     {
         bool quiet = !_pressedSinceLast && !_releasedSinceLast && _keys.Count == 0 && _text.Length == 0;
-        if (quiet && _idle.PointerHeld == _isDown && _idle.PointerPosition == _position)
+        if (quiet && _idle.PointerHeld == _isDown && _idle.PointerPosition == _position && _idle.HasFocus == _hasFocus)
         {
             return _idle;
         }
@@ -62,6 +65,7 @@ public sealed class InputSource
             PointerPosition = _position,
             KeysDown = _keys.Count == 0 ? Array.Empty<Key>() : _keys.ToArray(),
             Text = _text.ToString(),
+            HasFocus = _hasFocus,
         };
         _pressedSinceLast = _releasedSinceLast = false;
         _keys.Clear();

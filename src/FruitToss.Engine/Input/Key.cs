@@ -10,4 +10,5 @@ public enum Key
     Backspace,
     Space,
     BackQuote,
+    P,
 }

@@ -6,4 +6,7 @@ namespace FruitToss.Engine.Platform;
 public interface IAudioOutput
 {
     void PlayOneShot(AudioClip clip, float volume);
+
+    /// <summary>Paused: the sounds that play hold where they are and new ones are dropped; unpaused, they go on.</summary>
+    void SetPaused(bool paused);
 }

@@ -12,6 +12,7 @@ internal sealed class NullServices : IAudioOutput, IVibrator, IToast, IUrlOpener
     public SystemLanguage SystemLanguage => SystemLanguage.English;
 
     public void PlayOneShot(AudioClip clip, float volume) { }
+    public void SetPaused(bool paused) { }
     public void Vibrate(long milliseconds) { }
     public void Show(string text) { }
     public bool Open(string url) => false;

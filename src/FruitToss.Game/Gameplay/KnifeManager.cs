@@ -60,7 +60,7 @@ public sealed class KnifeManager : Component
 
     public override void Update()
     {
-        if (GameplayLinks.Level is { isLevelStart: true } && GameManager.Instance is { } game)
+        if (GameplayLinks.Level is { isLevelStart: true } && GameManager.Instance is { } game && game.uiManager?.pause is not { HoldsPointer: true })
         {
             var screen = Input.PointerPosition;
             if (Input.PointerDown)

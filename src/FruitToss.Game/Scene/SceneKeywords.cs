@@ -50,6 +50,7 @@ public static class SceneKeywords
     public const string Chinese = "chinese";
     public const string Back = "back";
     public const string Close = "close";
+    public const string Paused = "paused";
 
     public static IReadOnlyList<string> All { get; } =
     [
@@ -57,5 +58,6 @@ public static class SceneKeywords
         Bonus, Boss, TapTip, SlideTip, Collect, CollectTriple, ShopTitle, DrawDiamond, DrawAd, Equip, Equipped,
         NewKnife, Rare, AllOwned, Ok, Claim, Claimed, AchievementUnlocked, CollectionTitle, New, NewFruit, Sound,
         Vibration, Language, Rate, Share, Follow, Weibo, Bilibili, WeSing, English, Chinese, Back, Close,
+        Paused,
     ];
 }

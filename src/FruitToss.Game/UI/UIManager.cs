@@ -26,6 +26,9 @@ public sealed class UIManager : Component
     public IOverlayScreen? collection;
     public UI_SettingManager? setting;
 
+    /// <summary>The pause overlay of a running level.</summary>
+    public LevelPause? pause;
+
     /// <summary>Back presses still needed before the application quits; 5 means no count is running.</summary>
     public int quitTims = QuitPresses;
 

@@ -20,5 +20,10 @@ public sealed class FakeAudio : IAudioOutput
         Played.Add(new PlayedClip(clip.Path, time, volume));
     }
 
+    /// <summary>Whether the sounds are paused now.</summary>
+    public bool IsPaused { get; private set; }
+
+    public void SetPaused(bool paused) => IsPaused = paused;
+
     public void Clear() => Played.Clear();
 }

@@ -19,6 +19,7 @@ public static class ScreensSetup
         manager.game = HudLayout.Build(kit, canvas.Transform);
         manager.game.summaryPanel = SummaryPanelLayout.Build(kit, manager.game.Transform);
         manager.setting = SettingsLayout.Build(kit, canvas.Transform);
+        manager.pause = PauseLayout.Build(kit, canvas.Transform);
 
         mainButtons.Settings.OnClick += manager.setting.Open;
         // The knife shop, achievements and collection screens bind their buttons when they join the

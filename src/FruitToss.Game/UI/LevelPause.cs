@@ -1,0 +1,89 @@
+using FruitToss.Engine;
+using FruitToss.Engine.Input;
+using FruitToss.Engine.Platform;
+using FruitToss.Game.Gameplay;
+
+namespace FruitToss.Game.UI;
+
+/// <summary>
+/// Pauses a running level when the window loses the focus, or on P: the game's time stands still,
+/// the sounds hold, and an overlay asks for a click. A click (the one that brings the focus back,
+/// say) or P goes on; that click throws no knife. Between levels it does nothing, and the back key
+/// keeps doing nothing in a level: pausing is not quitting. Nothing saved changes.
+/// </summary>
+public sealed class LevelPause : Component
+{
+    /// <summary>The "Paused — click to go on" overlay, set in the scene.</summary>
+    public GameObject? overlay;
+
+    private float _resumeScale = 1f;
+    private bool _hadFocus = true;
+    private bool _swallowPointer;
+
+    public bool IsPaused { get; private set; }
+
+    /// <summary>While true the knife launcher leaves the pointer alone: paused, or the resuming press still held.</summary>
+    public bool HoldsPointer => IsPaused || _swallowPointer;
+
+    public override void Update()
+    {
+        bool focusLost = _hadFocus && !Input.HasFocus;
+        _hadFocus = Input.HasFocus;
+        if (_swallowPointer && !Input.PointerHeld)
+        {
+            _swallowPointer = false;
+        }
+        if (!IsPaused)
+        {
+            if (IsLevelRunning() && (focusLost || Input.GetKeyDown(Key.P)))
+            {
+                Pause();
+            }
+            return;
+        }
+        if (!IsLevelRunning() || Input.GetKeyDown(Key.P) || Input.PointerDown)
+        {
+            _swallowPointer = Input.PointerDown || Input.PointerHeld;
+            Resume();
+            return;
+        }
+        // A routine running on real time (a slow-motion end, say) may set the scale: it applies when play goes on.
+        if (Time.TimeScale != 0)
+        {
+            _resumeScale = Time.TimeScale;
+            Time.TimeScale = 0;
+        }
+    }
+
+    public void Pause()
+    {
+        if (IsPaused)
+        {
+            return;
+        }
+        IsPaused = true;
+        _resumeScale = Time.TimeScale;
+        Time.TimeScale = 0;
+        Services.Audio.SetPaused(true);
+        overlay?.SetActive(true);
+        Runtime.Idle = true;
+    }
+
+    public void Resume()
+    {
+        if (!IsPaused)
+        {
+            return;
+        }
+        IsPaused = false;
+        Time.TimeScale = _resumeScale;
+        Services.Audio.SetPaused(false);
+        overlay?.SetActive(false);
+        Runtime.Idle = false;
+    }
+
+    public override void OnDisable() => Resume();
+
+    private static bool IsLevelRunning() =>
+        GameManager.Instance is { status: GameManager.Status.Game, levelManager: { isLevelStart: true } };
+}
