@@ -53,8 +53,8 @@ public static class AchievementManager
 
     /// <summary>
     /// Every achievement, in table order, whose statistic has reached its target and whose saved
-    /// state is still 0 becomes 1, is queued and refreshes the main screen's red dots. It runs
-    /// inside every statistic save, so it reads the values and builds nothing.
+    /// state is still 0 becomes 1, is queued, asks for its notice and refreshes the main screen's red
+    /// dots. It runs inside every statistic save, so it reads the values and builds nothing.
     /// </summary>
     public static void CheckAchievement()
     {
@@ -69,8 +69,9 @@ public static class AchievementManager
             }
             SaveManager.SetAchievement(row.ID, 1);
             unlockedQueue.Enqueue(row);
-            // The achievements screen's notice joins here once that screen exists.
-            GameManager.Instance?.uiManager?.main?.UpdateRedPoints();
+            var screens = GameManager.Instance?.uiManager;
+            screens?.achievement?.ShowUnlockedBar();
+            screens?.main?.UpdateRedPoints();
         }
     }
 

@@ -22,7 +22,7 @@ public sealed class UIManager : Component
 
     // The overlay screens; a screen the scene does not have stays null and every step skips it.
     public IOverlayScreen? knifeShop;
-    public IOverlayScreen? achievement;
+    public UI_AchievementManager? achievement;
     public IOverlayScreen? collection;
     public UI_SettingManager? setting;
 

@@ -36,6 +36,17 @@ internal sealed class FixtureTables : IDisposable
 
     public string Folder => _folder.Path;
 
+    /// <summary>A copy of the shipped tables, for a whole scene that needs every row; tests then replace one table.</summary>
+    public static FixtureTables Shipped()
+    {
+        var tables = new FixtureTables();
+        foreach (var file in Directory.GetFiles(ConfigManager.TablesFolder, "*.csv"))
+        {
+            File.Copy(file, tables._folder.File(System.IO.Path.GetFileName(file)), overwrite: true);
+        }
+        return tables;
+    }
+
     /// <summary>Replaces the file of table <paramref name="table"/> (a row type name, such as "Fruit").</summary>
     public FixtureTables Write(string table, string text)
     {

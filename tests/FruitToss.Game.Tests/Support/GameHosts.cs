@@ -19,6 +19,14 @@ internal static class GameHosts
         GameScene.Build(rt);
     });
 
+    /// <summary>The whole scene over <paramref name="tables"/> instead of the shipped tables.</summary>
+    public static TestHost Scene(FixtureTables tables, int width = 540, int height = 960, int seed = 1) =>
+        new(seed, width, height, runtime =>
+        {
+            tables.Install();
+            GameScene.Build(runtime);
+        });
+
     /// <summary>A runtime, fakes and a fresh store without a scene, for the data services on their own.</summary>
     public static TestHost Bare(int seed = 1) => new(seed);
 }

@@ -11,9 +11,9 @@ namespace FruitToss.Game.Tests.UI;
 /// <summary>The whole scene past its first frame, driven through the pointer as a player would.</summary>
 internal sealed class ScreenHost
 {
-    public ScreenHost(int width = 540, int height = 960, int seed = 1)
+    public ScreenHost(int width = 540, int height = 960, int seed = 1, FixtureTables? tables = null)
     {
-        Host = GameHosts.Scene(width, height, seed);
+        Host = tables == null ? GameHosts.Scene(width, height, seed) : GameHosts.Scene(tables, width, height, seed);
         // Two frames: the HUD, put away and brought back on the first, starts on the second.
         Host.Step(2);
     }
@@ -32,6 +32,7 @@ internal sealed class ScreenHost
     public UI_Game Hud => Screens.game!;
     public UI_Game_SummaryPanel Summary => Hud.summaryPanel!;
     public UI_SettingManager Settings => Screens.setting!;
+    public UI_AchievementManager Achievements => Screens.achievement!;
     public float Now => Host.Runtime.Clock.Time;
 
     public IEnumerable<string> Sounds => Host.Fakes.Audio.Paths;

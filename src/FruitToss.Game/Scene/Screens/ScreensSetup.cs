@@ -20,6 +20,10 @@ public static class ScreensSetup
         manager.game.summaryPanel = SummaryPanelLayout.Build(kit, manager.game.Transform);
         manager.setting = SettingsLayout.Build(kit, canvas.Transform);
         manager.pause = PauseLayout.Build(kit, canvas.Transform);
+        manager.achievement = AchievementsLayout.Build(kit, canvas.Transform);
+        // The reach notice shows over every screen, so it has a canvas of its own above them.
+        var notices = Canvas.Create(runtime, "Notices", sortingOrder: 1);
+        manager.achievement.unlockedBar = AchievementNoticeLayout.Build(kit, notices.Transform);
 
         mainButtons.Settings.OnClick += manager.setting.Open;
         // The knife shop, achievements and collection screens bind their buttons when they join the

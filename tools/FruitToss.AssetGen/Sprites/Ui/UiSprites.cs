@@ -23,6 +23,7 @@ public static class UiSprites
         LevelPointSprites.DrawAll(output);
         ShopSprites.DrawAll(output, slices);
         CollectionSprites.DrawAll(output, slices);
+        AchievementSprites.DrawAll(output, slices);
         slices.Write(output);
 
         CurrencyIcons.DrawAll(output);

@@ -1,0 +1,175 @@
+using FruitToss.Engine;
+using FruitToss.Game.Data;
+using FruitToss.Game.Feedback;
+using FruitToss.Game.Progression;
+using FruitToss.Game.Tests.Support;
+using FruitToss.Game.UI;
+
+namespace FruitToss.Game.Tests.UI;
+
+public sealed class AchievementScreenTests
+{
+    private const string Header = "ID,name,describe,iconPath,value,reward,sort\n";
+    private const string UnlockedSound = "Sounds/ui_unlocked_achievement";
+
+    [Fact]
+    public void The_list_shows_every_achievement_in_table_order_and_the_red_dot_follows_waiting_rewards()
+    {
+        var s = new ScreenHost();
+        var dot = s.Main.redPoint_AchievementBtn!;
+        Assert.False(dot.ActiveSelf);
+
+        SaveManager.SetTotalKills(60);
+        Assert.True(dot.ActiveSelf);
+        s.Achievements.Open();
+        Open(s);
+
+        Assert.True(s.Achievements.IsOpen);
+        Assert.Contains("Sounds/ui_open_achievement", s.Sounds);
+        Assert.Equal(ConfigManager.Instance.achievementDic.Keys, s.Achievements.Bars.Select(b => b.achievement!.ID));
+        var bar = BarOf(s, 32);
+        Assert.Equal("FRUIT CUTTER", bar.nameTxt!.Value);
+        Assert.Equal("Slice 200 fruits", bar.describeTxt!.Value);
+        Assert.Equal("30%", bar.progressTxt!.Value);
+        Assert.Equal(0.3f, bar.progressFill!.FillAmount, 3);
+        Assert.Equal(Color.Lerp(UI_AchievementBar.EmptyColor, UI_AchievementBar.FullColor, 0.3f), bar.progressTxt.Color);
+        Assert.False(bar.redPoint!.ActiveSelf);
+        Assert.Same(bar.gridSprs[0], bar.gridImg!.Sprite);
+
+        var reached = BarOf(s, 31);
+        Assert.Equal("100%", reached.progressTxt!.Value);
+        Assert.Same(reached.gridSprs[1], reached.gridImg!.Sprite);
+        Assert.True(reached.redPoint!.ActiveSelf);
+
+        reached.OnCollectBtn();
+        Assert.False(dot.ActiveSelf);
+        Assert.False(reached.gridImg.Enabled);
+        Assert.False(reached.rewardTxt!.Enabled);
+        Assert.Equal(2, SaveManager.GetAchievement(31));
+    }
+
+    [Theory]
+    [InlineData(30, 10)]
+    [InlineData(2, 1)]
+    [InlineData(100, 10)]
+    public void A_collected_reward_flies_a_third_of_its_diamonds_and_is_paid_whole_a_second_after_the_press(int reward, int icons)
+    {
+        using var tables = FixtureTables.Shipped().Write("Achievement", Header + $"31,a,,,1,{reward},1\n");
+        var s = new ScreenHost(tables: tables);
+        SaveManager.SetTotalKills(1);
+        s.Achievements.Open();
+        Open(s);
+        long before = DataManager.diamond;
+
+        float pressed = s.Now;
+        s.Achievements.Bars[0].OnCollectBtn();
+        s.StepSeconds(0.5f);
+        Assert.Equal(icons, FlyingDiamonds(s));
+        Assert.Equal(before, DataManager.diamond);
+
+        s.Host.RunUntil(() => DataManager.diamond != before, 120);
+        Assert.Equal(before + reward, DataManager.diamond);
+        Assert.InRange(s.Now - pressed, UI_AchievementManager.RewardDelay - 0.001f, UI_AchievementManager.RewardDelay + 0.02f);
+        Assert.Contains("Sounds/ui_collect", s.Sounds);
+    }
+
+    [Fact]
+    public void Two_rewards_collected_within_a_second_are_paid_separately_oldest_first()
+    {
+        using var tables = FixtureTables.Shipped().Write("Achievement", Header + "31,a,,,1,10,1\n32,b,,,1,20,2\n");
+        var s = new ScreenHost(tables: tables);
+        SaveManager.SetTotalKills(1);
+        s.Achievements.Open();
+        Open(s);
+        long before = DataManager.diamond;
+
+        s.Achievements.Bars[0].OnCollectBtn();
+        s.StepSeconds(0.5f);
+        s.Achievements.Bars[1].OnCollectBtn();
+        s.StepSeconds(0.52f);
+        Assert.Equal(before + 10, DataManager.diamond);
+        Assert.Equal(1, s.Achievements.PendingRewards);
+
+        // Closing the screen does not stop a payment already scheduled.
+        s.Achievements.Close();
+        s.StepSeconds(0.5f);
+        Assert.Equal(before + 30, DataManager.diamond);
+    }
+
+    [Fact]
+    public void An_unreached_share_achievement_sends_the_player_to_settings_and_pays_once_reached()
+    {
+        var s = new ScreenHost();
+        s.Achievements.Open();
+        Open(s);
+        long before = DataManager.diamond;
+
+        BarOf(s, AchievementManager.ShareID).OnCollectBtn();
+        s.StepSeconds(0.1f);
+        Assert.False(s.Achievements.IsOpen);
+        Assert.True(s.Settings.IsOpen);
+
+        s.Settings.OnShareBtn();
+        s.Settings.Close();
+        Assert.Equal(1, SaveManager.GetAchievement(AchievementManager.ShareID));
+        s.Achievements.Open();
+        s.StepSeconds(0.2f);
+        BarOf(s, AchievementManager.ShareID).OnCollectBtn();
+        s.StepSeconds(1.1f);
+        Assert.True(s.Achievements.IsOpen);
+        Assert.False(s.Settings.IsOpen);
+        Assert.Equal(before + ConfigManager.Instance.GetAchievementByID(AchievementManager.ShareID)!.reward, DataManager.diamond);
+    }
+
+    [Fact]
+    public void Two_achievements_reached_by_one_save_are_announced_one_after_the_other_with_the_sound_each_time()
+    {
+        using var tables = FixtureTables.Shipped().Write("Achievement", Header + "31,a,,,5,10,1\n32,b,,,10,20,2\n33,c,,,50,20,3\n");
+        var s = new ScreenHost(tables: tables);
+        var notice = s.Achievements.unlockedBar!;
+        s.StepSeconds(0.1f);
+        s.Host.Fakes.Audio.Clear();
+
+        SaveManager.SetTotalKills(20);
+        s.StepSeconds(0.1f);
+        Assert.Equal([UnlockedSound, UnlockedSound], Announcements(s));
+        Assert.Equal("First Slices", notice.nameTxt!.Value);
+        Assert.False(notice.IsIdle);
+
+        Assert.True(s.Host.RunUntil(() => Announcements(s).Count() == 3, 600));
+        Assert.Equal("Fruit Cutter", notice.nameTxt.Value);
+        Assert.Equal(32, AchievementManager.unlockedQueue.Peek().ID);
+
+        Assert.True(s.Host.RunUntil(() => notice.IsIdle, 600));
+        Assert.Empty(AchievementManager.unlockedQueue);
+        Assert.Equal(3, Announcements(s).Count());
+    }
+
+    [Fact]
+    public void The_share_bar_counts_paid_and_waiting_rewards_alike()
+    {
+        var rows = string.Concat(Enumerable.Range(0, 12).Select(i => $"{31 + i % 7 + i / 7 * 30},n,,,{(i < 3 ? i + 1 : 1000)},5,{i}\n"));
+        using var tables = FixtureTables.Shipped().Write("Achievement", Header + rows);
+        var s = new ScreenHost(tables: tables);
+        SaveManager.SetTotalKills(3);
+        SaveManager.SetAchievement(31, 2);
+        s.Achievements.Open();
+        s.StepSeconds(0.25f);
+        Assert.InRange(s.Achievements.totalProgressFill!.FillAmount, 0.01f, 0.24f);
+
+        s.StepSeconds(0.4f);
+        Assert.Equal(12, s.Achievements.Bars.Count);
+        Assert.Equal("25%", s.Achievements.totalProgressTxt!.Value);
+        Assert.Equal(0.25f, s.Achievements.totalProgressFill.FillAmount);
+    }
+
+    /// <summary>The screen's first frame builds the bars; the pop-in and share bar run for well under a second.</summary>
+    private static void Open(ScreenHost s) => s.StepSeconds(1f);
+
+    private static IEnumerable<string> Announcements(ScreenHost s) => s.Sounds.Where(p => p == UnlockedSound);
+
+    private static UI_AchievementBar BarOf(ScreenHost s, int id) => s.Achievements.Bars.Single(b => b.achievement!.ID == id);
+
+    private static int FlyingDiamonds(ScreenHost s) =>
+        s.Game.uiEffectTsf!.GameObject.GetComponentsInChildren<FlyingObjectController>().Count;
+}
