@@ -29,7 +29,7 @@ public static class Program
             return HostCommand.RunFailure;
         }
 
-        using var services = DesktopServices.Install(dataFolder);
+        using var services = DesktopServices.Install(dataFolder, options.Verbose);
         LaunchOptions.Dev = options.Dev;
         LaunchOptions.Autoplay = options.Autoplay;
         LaunchOptions.Headless = options.IsHeadless;
@@ -41,7 +41,7 @@ public static class Program
         }
         try
         {
-            using var game = new FruitTossGame(options, seed, CreateScene(options));
+            using var game = new FruitTossGame(options, seed, CreateScene(options)) { WindowOpened = services.WindowOpened };
             game.Run();
             return game.ExitCode;
         }
@@ -55,7 +55,9 @@ public static class Program
         }
         catch (Exception e)
         {
-            Debug.LogError($"The game stopped: {e}");
+            // Once in the terminal; the whole exception is in the log file for whoever looks into it.
+            Debug.LogError($"The game stopped: {e.GetType().Name}: {e.Message} (the log file {FileLogSink.FileName} has the details)");
+            Debug.Log(e.ToString());
             return 1;
         }
     }

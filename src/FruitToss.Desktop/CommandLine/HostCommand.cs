@@ -45,6 +45,7 @@ public static class HostCommand
         var dev = OptionValue.Flag("--dev", "Make the debug console reachable.");
         var autoplay = OptionValue.Flag("--autoplay", "Let the game play itself.");
         var demo = OptionValue.Flag("--demo", "Show the host's demo scene instead of the game.");
+        var verbose = OptionValue.Flag("--verbose", "Show every log line in the terminal, not only warnings and errors.");
 
         var root = new RootCommand("Fruit Toss: throw knives up at the fruits before they fall.")
         {
@@ -58,6 +59,7 @@ public static class HostCommand
             dev,
             autoplay,
             demo,
+            verbose,
         };
         root.Validators.Add(r =>
         {
@@ -102,6 +104,7 @@ public static class HostCommand
                 Dev = result.GetValue(dev),
                 Autoplay = result.GetValue(autoplay),
                 Demo = result.GetValue(demo),
+                Verbose = result.GetValue(verbose),
             });
         });
         return root;

@@ -32,5 +32,8 @@ public sealed record HostOptions
     /// <summary>Show the host's demo scene instead of the game (the window checks use it).</summary>
     public bool Demo { get; init; }
 
+    /// <summary>The terminal shows every log line, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
+
     public bool IsHeadless => Frames != null;
 }

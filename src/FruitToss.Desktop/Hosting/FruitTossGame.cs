@@ -69,6 +69,9 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
     /// <summary>The frames run so far.</summary>
     public int FrameCount { get; private set; }
 
+    /// <summary>Told the back buffer's size and the graphics renderer once the window is open.</summary>
+    public Action<int, int, string>? WindowOpened { get; init; }
+
     /// <summary>What the program should exit with once the loop ends.</summary>
     public int ExitCode { get; private set; }
 
@@ -100,6 +103,8 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
         PlatformServices.Vibrator = _vibrator;
         PlatformServices.Audio = _sound;
         PlatformServices.Quitter = new GameQuitter(this);
+        var pp = GraphicsDevice.PresentationParameters;
+        WindowOpened?.Invoke(pp.BackBufferWidth, pp.BackBufferHeight, GraphicsDevice.Adapter.Description);
         _renderer = new SceneRenderer(GraphicsDevice, _runtime);
         _scene.Build(_runtime);
     }

@@ -11,14 +11,19 @@ namespace FruitToss.Desktop.Services;
 /// </summary>
 public static class DesktopServices
 {
-    /// <summary>Installs the services for <paramref name="dataFolder"/>; disposing closes the store and the log file.</summary>
-    public static DesktopServicesInstallation Install(string dataFolder)
+    /// <summary>
+    /// Installs the services for <paramref name="dataFolder"/>; disposing closes the store and the log file.
+    /// The terminal shows warnings and errors, and every line with <paramref name="verbose"/>; the log
+    /// file has every line, headed by the one <see cref="DesktopServicesInstallation.WindowOpened"/> writes.
+    /// </summary>
+    public static DesktopServicesInstallation Install(string dataFolder, bool verbose = false)
     {
-        var installation = new DesktopServicesInstallation();
-        var console = new ConsoleLogSink();
+        var installation = new DesktopServicesInstallation(dataFolder);
+        var console = new ConsoleLogSink(verbose);
+        installation.Console = console;
         try
         {
-            installation.LogFile = FileLogSink.Open(dataFolder);
+            installation.LogFile = FileLogSink.Open(dataFolder, holdUntilStart: true);
             PlatformServices.Log = new FanOutLogSink(console, installation.LogFile);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -11,10 +11,36 @@ public sealed class DesktopServicesInstallation : IDisposable
     private readonly IUrlOpener _previousUrls = PlatformServices.Urls;
     private readonly IAppInfo _previousApp = PlatformServices.App;
     private readonly IPreferenceStore _previousStore = PlayerPrefs.Store;
+    private bool _started;
     private bool _disposed;
 
+    internal DesktopServicesInstallation(string dataFolder)
+    {
+        DataFolder = dataFolder;
+    }
+
+    public string DataFolder { get; }
+
+    internal ConsoleLogSink? Console { get; set; }
     public FileLogSink? LogFile { get; set; }
     public SqlitePreferenceStore? Store { get; set; }
+
+    /// <summary>
+    /// The window is open: the session's first line (version, data folder, window size, renderer)
+    /// heads the log file, above whatever was logged while the window was being made.
+    /// </summary>
+    public void WindowOpened(int width, int height, string renderer) => Begin(SessionStartLine.Format(DataFolder, width, height, renderer));
+
+    private void Begin(string firstLine)
+    {
+        if (_started)
+        {
+            return;
+        }
+        _started = true;
+        Console?.Write(LogLevel.Info, firstLine);
+        LogFile?.Begin(firstLine);
+    }
 
     public void Dispose()
     {
@@ -22,6 +48,7 @@ public sealed class DesktopServicesInstallation : IDisposable
         {
             return;
         }
+        Begin(SessionStartLine.FormatWithoutWindow(DataFolder));
         _disposed = true;
         PlatformServices.Log = _previousLog;
         PlatformServices.Urls = _previousUrls;

@@ -8,7 +8,8 @@ namespace FruitToss.Desktop.Services;
 /// <summary>
 /// The log file fruit-toss.log in the data folder: colour tags stripped, every line with its time
 /// and level, flushed line by line so a crash keeps what led to it. The previous run's log is kept
-/// as fruit-toss.log.1.
+/// as fruit-toss.log.1. Opened with holdUntilStart, it keeps what is written in memory until
+/// <see cref="Begin"/> puts the session's first line at the top, so the log always starts with it.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
@@ -17,18 +18,20 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     private readonly Func<DateTime> _clock;
     private TextWriter? _writer;
+    private List<string>? _held;
 
-    private FileLogSink(string filePath, TextWriter writer, Func<DateTime> clock)
+    private FileLogSink(string filePath, TextWriter writer, Func<DateTime> clock, bool holdUntilStart)
     {
         FilePath = filePath;
         _writer = writer;
         _clock = clock;
+        _held = holdUntilStart ? new List<string>() : null;
     }
 
     public string FilePath { get; }
 
     /// <summary>Starts a new log in <paramref name="folder"/>, moving the last one to fruit-toss.log.1.</summary>
-    public static FileLogSink Open(string folder, Func<DateTime>? clock = null)
+    public static FileLogSink Open(string folder, Func<DateTime>? clock = null, bool holdUntilStart = false)
     {
         var path = Path.Combine(folder, FileName);
         if (File.Exists(path))
@@ -38,24 +41,48 @@ public sealed class FileLogSink : ILogSink, IDisposable
         var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
         var writer = new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)) { AutoFlush = true };
         // Synchronized because the runtime may report a crash from another thread.
-        return new FileLogSink(path, TextWriter.Synchronized(writer), clock ?? (() => DateTime.Now));
+        return new FileLogSink(path, TextWriter.Synchronized(writer), clock ?? (() => DateTime.Now), holdUntilStart);
     }
 
     public void Write(LogLevel level, string message)
     {
-        if (_writer is null)
+        if (_held != null)
         {
+            _held.Add(Format(level, message));
             return;
         }
+        WriteText(Format(level, message));
+    }
+
+    /// <summary>Writes <paramref name="firstLine"/> (an info line), then whatever was held for it.</summary>
+    public void Begin(string firstLine)
+    {
+        var held = _held;
+        _held = null;
+        WriteText(Format(LogLevel.Info, firstLine));
+        WriteAll(held);
+    }
+
+    private string Format(LogLevel level, string message)
+    {
         var head = $"{_clock().ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} {LevelName(level),-5} ";
         var text = new StringBuilder();
         foreach (var line in RichTextParser.Strip(message).ReplaceLineEndings("\n").Split('\n'))
         {
             text.Append(head).Append(line).Append('\n');
         }
+        return text.ToString();
+    }
+
+    private void WriteText(string text)
+    {
+        if (_writer is null)
+        {
+            return;
+        }
         try
         {
-            _writer.Write(text.ToString());
+            _writer.Write(text);
         }
         catch (Exception e) when (e is IOException or ObjectDisposedException)
         {
@@ -66,14 +93,25 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public void Dispose()
     {
+        WriteAll(_held);
+        _held = null;
         _writer?.Dispose();
         _writer = null;
+    }
+
+    private void WriteAll(List<string>? texts)
+    {
+        foreach (var text in texts ?? [])
+        {
+            WriteText(text);
+        }
     }
 
     private static string LevelName(LogLevel level) => level switch
     {
         LogLevel.Error => "ERROR",
         LogLevel.Warning => "WARN",
-        _ => "INFO",
+        LogLevel.Info => "INFO",
+        _ => "DEBUG",
     };
 }

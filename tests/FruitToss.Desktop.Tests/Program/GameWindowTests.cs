@@ -20,10 +20,15 @@ public sealed class GameWindowTests : IDisposable
         Assert.True(first.ExitCode == 0, first.ToString());
         Assert.True(PngImage.Load(shot).DistinctColors(step: 2) > 200, "the main screen looks blank");
         Assert.True(File.Exists(Path.Combine(data, "prefs.db")), "the fresh progress should be saved at once");
+        // The terminal shows warnings and errors only; the log file has every line, headed by the session's.
+        Assert.Equal("", first.Output);
+        var log = File.ReadAllLines(Path.Combine(data, "fruit-toss.log"));
+        Assert.Matches(@"^\S+ \S+ INFO  Fruit Toss \S+, data folder .+, window 540x960, renderer \S.*$", log[0]);
+        Assert.Contains(log, l => l.Contains(" DEBUG overHeadY: 6", StringComparison.Ordinal));
 
-        var played = ProgramRun.Run("--frames", "900", "--data-dir", data, "--seed", "3", "--autoplay");
+        var played = ProgramRun.Run("--frames", "900", "--data-dir", data, "--seed", "3", "--autoplay", "--verbose");
         Assert.True(played.ExitCode == 0, played.ToString());
-        Assert.Contains("Win!!", played.Output);
-        Assert.DoesNotContain("<color", played.Output); // colour tags are stripped when piped
+        Assert.Contains("Win!!", played.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain("<color", played.Output, StringComparison.Ordinal); // colour tags are stripped when piped
     }
 }

@@ -16,7 +16,7 @@ public sealed class WindowRunTests : IDisposable
     public void Demo_runs_its_frames_and_writes_a_screenshot_that_is_not_blank()
     {
         var shot = _temp.File("out.png");
-        var run = ProgramRun.RunDemo("--frames", "120", "--screenshot", shot, "--data-dir", _temp.File("data"), "--seed", "5");
+        var run = ProgramRun.RunDemo("--frames", "120", "--screenshot", shot, "--data-dir", _temp.File("data"), "--seed", "5", "--verbose");
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Contains("Screenshot of frame 120", run.Output);
@@ -66,7 +66,7 @@ public sealed class WindowRunTests : IDisposable
         var script = _temp.File("tap.txt");
         File.WriteAllText(script, $"# press and release on the button\n20 down {centre.X} {centre.Y}\n22 up\n");
         var shot = _temp.File("toast.png");
-        var run = ProgramRun.RunDemo("--frames", "40", "--input-script", script, "--screenshot", shot, "--data-dir", _temp.File("data"));
+        var run = ProgramRun.RunDemo("--frames", "40", "--input-script", script, "--screenshot", shot, "--data-dir", _temp.File("data"), "--verbose");
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Contains("Toast: " + DemoUi.ToastText, run.Output);
@@ -80,7 +80,7 @@ public sealed class WindowRunTests : IDisposable
         var run = ProgramRun.RunDemo("--frames", "3", "--screenshot", _temp.Path, "--data-dir", _temp.File("data"));
 
         Assert.Equal(1, run.ExitCode);
-        Assert.Contains("The screenshot could not be written", run.Output);
+        Assert.Contains("The screenshot could not be written", run.Errors);
     }
 
     [Fact]
@@ -88,7 +88,7 @@ public sealed class WindowRunTests : IDisposable
     {
         var script = _temp.File("miss.txt");
         File.WriteAllText(script, "5 tap 20 20\n");
-        var run = ProgramRun.RunDemo("--frames", "15", "--input-script", script, "--data-dir", _temp.File("data"));
+        var run = ProgramRun.RunDemo("--frames", "15", "--input-script", script, "--data-dir", _temp.File("data"), "--verbose");
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.DoesNotContain("Toast:", run.Output);

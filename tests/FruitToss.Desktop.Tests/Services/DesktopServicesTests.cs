@@ -41,7 +41,9 @@ public sealed class DesktopServicesTests : IDisposable
             Assert.Equal("4", PlayerPrefs.GetString("equippted_knife_id"));
             Assert.Equal(deviceId, PlatformServices.App.DeviceId);
         }
-        Assert.Contains("the end of run one", File.ReadAllText(_folder.File(FileLogSink.PreviousFileName)));
+        var previous = File.ReadAllLines(_folder.File(FileLogSink.PreviousFileName));
+        Assert.Contains("no window", previous[0], StringComparison.Ordinal); // it never opened one
+        Assert.Contains(previous, l => l.EndsWith("ERROR the end of run one", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -32,6 +32,54 @@ public sealed class LogSinkTests : IDisposable
     }
 
     [Fact]
+    public void AHeldLogStartsWithTheSessionLineAndKeepsWhatCameBeforeIt()
+    {
+        using (var sink = FileLogSink.Open(_folder.Path, () => Noon, holdUntilStart: true))
+        {
+            sink.Write(LogLevel.Debug, "Seed 7");
+            sink.Write(LogLevel.Warning, "store moved aside");
+            Assert.Empty(ReadLines(sink.FilePath));
+
+            sink.Begin("Fruit Toss 1.0, window 540x960");
+            sink.Write(LogLevel.Debug, "overHeadY: 6");
+
+            Assert.Equal(
+                new[]
+                {
+                    "2024-05-06 12:00:01.250 INFO  Fruit Toss 1.0, window 540x960",
+                    "2024-05-06 12:00:01.250 DEBUG Seed 7",
+                    "2024-05-06 12:00:01.250 WARN  store moved aside",
+                    "2024-05-06 12:00:01.250 DEBUG overHeadY: 6",
+                },
+                ReadLines(sink.FilePath));
+        }
+
+        // Closed before it began (the window never opened): nothing held is lost.
+        using (var sink = FileLogSink.Open(_folder.Path, () => Noon, holdUntilStart: true))
+        {
+            sink.Write(LogLevel.Error, "no display");
+        }
+        Assert.Equal(["2024-05-06 12:00:01.250 ERROR no display"], ReadLines(_folder.File(FileLogSink.FileName)));
+    }
+
+    [Theory]
+    [InlineData(LogLevel.Warning, "", "WARNING w\nERROR e\n")]
+    [InlineData(LogLevel.Debug, "d\ni\n", "WARNING w\nERROR e\n")]
+    public void TheTerminalShowsWarningsAndErrorsOnStandardErrorAndTheRestOnlyWhenVerbose(LogLevel shown, string output, string errors)
+    {
+        var (stdout, stderr) = (new StringWriter(), new StringWriter());
+        var sink = new ConsoleLogSink(new ConsoleLogSink.Stream(stdout, false), new ConsoleLogSink.Stream(stderr, false), shown);
+
+        sink.Write(LogLevel.Debug, "d");
+        sink.Write(LogLevel.Info, "i");
+        sink.Write(LogLevel.Warning, "w");
+        sink.Write(LogLevel.Error, "e");
+
+        Assert.Equal(output, stdout.ToString().ReplaceLineEndings("\n"));
+        Assert.Equal(errors, stderr.ToString().ReplaceLineEndings("\n"));
+    }
+
+    [Fact]
     public void ThePreviousRunsLogIsKeptAsLogDot1()
     {
         foreach (var run in new[] { "first run", "second run", "third run" })

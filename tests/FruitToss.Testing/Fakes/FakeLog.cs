@@ -16,7 +16,8 @@ public sealed class FakeLog : ILogSink
 
     public IEnumerable<string> Warnings => Messages(LogLevel.Warning);
 
-    public IEnumerable<string> Infos => Messages(LogLevel.Info);
+    /// <summary>The lines that are neither warnings nor errors (the debug trace and info lines).</summary>
+    public IEnumerable<string> Infos => Lines.Where(e => e.Level is LogLevel.Debug or LogLevel.Info).Select(e => e.Message);
 
     public void Write(LogLevel level, string message)
     {
