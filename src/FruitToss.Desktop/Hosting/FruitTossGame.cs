@@ -253,6 +253,10 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
             _graphics.IsFullScreen = false;
         }
         _graphics.ApplyChanges();
+        if (_graphics.IsFullScreen)
+        {
+            X11FullScreen.Ensure(Window.Handle, _graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight);
+        }
         _applyingSize = false;
     }
 }

@@ -32,6 +32,7 @@ public sealed class GameManager : Component
 
     private Camera? _camera;
     private int _gcCollectCounter = GcCollectEvery;
+    private (int Width, int Height) _fittedScreen;
 
     public static GameManager? Instance { get; private set; }
 
@@ -71,9 +72,22 @@ public sealed class GameManager : Component
     /// <summary>First frame: walls first, because loading derives the arena's edges from them.</summary>
     public override void Start()
     {
+        _fittedScreen = (Screen.Width, Screen.Height);
         AdjustWalls();
         DataManager.Load();
         OnMain();
+    }
+
+    /// <summary>A resized or full-screen window moves the walls and the arena's edges to the new view at once.</summary>
+    public override void Update()
+    {
+        var size = (Screen.Width, Screen.Height);
+        if (size != _fittedScreen)
+        {
+            _fittedScreen = size;
+            AdjustWalls();
+            DataManager.SetInfo();
+        }
     }
 
     public override void OnDestroy()
