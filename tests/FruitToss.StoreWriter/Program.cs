@@ -2,6 +2,8 @@ using System.Globalization;
 using FruitToss.Engine.Storage;
 using FruitToss.StoreWriter;
 
+// Not a test itself: a small writer process that Engine.Tests/Storage/KilledWriterTests.cs starts and
+// kills part way, to show that every value the store reported as set survives the kill.
 // Usage: FruitToss.StoreWriter <folder> <count>
 // Sets "int_i" and "text_i" for i = 0 .. count-1 and "counter" = i, printing "set i" once all three
 // are written. The durability test kills this process part way and checks every reported value.
