@@ -29,6 +29,12 @@ public interface IPreferenceStore
     /// <summary>Values set aside so far, oldest first.</summary>
     IReadOnlyList<SetAsideValue> SetAsideValues { get; }
 
+    /// <summary>
+    /// Until the returned handle is disposed, the writes are kept together: on disk they land all
+    /// at once or not at all (a payout and the record that it is paid, say). Batches may nest.
+    /// </summary>
+    IDisposable Batch();
+
     void SetInt(string key, int value);
     void SetString(string key, string value);
     void DeleteKey(string key);

@@ -10,6 +10,7 @@ public static class PlayerPrefs
     public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
     public static void SetInt(string key, int value) => Store.SetInt(key, value);
     public static void SetString(string key, string value) => Store.SetString(key, value);
+    public static IDisposable Batch() => Store.Batch();
     public static void SetAside(string key, string problem, string usedInstead) => Store.SetAside(key, problem, usedInstead);
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static void DeleteAll() => Store.DeleteAll();

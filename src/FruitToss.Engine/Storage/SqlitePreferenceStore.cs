@@ -28,6 +28,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private readonly SqliteCommand _setAside;
     private readonly Dictionary<string, object> _values;
     private readonly List<SetAsideValue> _setAsideValues;
+    private int _batchDepth;
     private bool _disposed;
 
     private SqlitePreferenceStore(string filePath, SqliteConnection connection, Dictionary<string, object> values, List<SetAsideValue> setAside)
@@ -107,6 +108,25 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         p[1].Value = record.Raw;
         p[2].Value = record.TimeUtc.ToString("o", System.Globalization.CultureInfo.InvariantCulture);
         Execute(_setAside, $"the set-aside value of \"{key}\"");
+    }
+
+    /// <summary>One transaction for the writes until the outermost handle is disposed.</summary>
+    public IDisposable Batch()
+    {
+        ThrowIfDisposed();
+        if (_batchDepth++ == 0)
+        {
+            ExecuteRaw("BEGIN;", "the start of a batch");
+        }
+        return new BatchScope(EndBatch);
+    }
+
+    private void EndBatch()
+    {
+        if (--_batchDepth == 0 && !_disposed)
+        {
+            ExecuteRaw("COMMIT;", "a batch");
+        }
     }
 
     public void SetInt(string key, int value)
@@ -340,6 +360,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         {
             Debug.LogError($"Preference store {FilePath} could not save {what}: {e.Message}");
         }
+    }
+
+    private void ExecuteRaw(string sql, string what)
+    {
+        using var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        Execute(command, what);
     }
 
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);

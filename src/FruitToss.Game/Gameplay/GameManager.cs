@@ -76,6 +76,8 @@ public sealed class GameManager : Component
         AdjustWalls();
         DataManager.Load();
         OnMain();
+        var (gold, diamond) = PendingPayout.PayLeftOver();
+        uiManager?.main?.FlyLeftOverPayout(gold, diamond);
     }
 
     /// <summary>A resized or full-screen window moves the walls and the arena's edges to the new view at once.</summary>

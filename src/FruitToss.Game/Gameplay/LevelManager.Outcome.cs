@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using FruitToss.Engine;
+using FruitToss.Engine.Storage;
 using FruitToss.Game.Data;
 using FruitToss.Game.Feedback;
 
@@ -13,7 +14,7 @@ public sealed partial class LevelManager
     public const float FailEndDelay = 0.08f;
     public const float FailTimeScale = 0.1f;
 
-    /// <summary>The schedule is done and the arena is empty: the next level is stored at once.</summary>
+    /// <summary>The schedule is done and the arena is empty: the next level is stored at once, with the payout it is due.</summary>
     public void Win()
     {
         if (!isLevelStart)
@@ -21,7 +22,11 @@ public sealed partial class LevelManager
             return;
         }
         isLevelStart = false;
-        DataManager.SetLevel(DataManager.level + 1, false);
+        using (PlayerPrefs.Batch())
+        {
+            DataManager.SetLevel(DataManager.level + 1, false);
+            PendingPayout.Keep(gold, diamond);
+        }
         _status = 1;
         StopLaunchRoutine();
         CancelPendingSlowDown();
@@ -40,6 +45,7 @@ public sealed partial class LevelManager
         Vibration.Vibrate(500);
         KillFruits();
         isLevelStart = false;
+        PendingPayout.Keep(gold, diamond);
         _status = 2;
         StopLaunchRoutine();
         CancelPendingSlowDown();
@@ -65,6 +71,8 @@ public sealed partial class LevelManager
     {
         var summary = new LevelSummary(_levelID, _status == 1, gold, diamond, _totalKill, _totalCritical, _totalCombo);
         LastSummary = summary;
+        // A combo reported after the end may have added a diamond: the summary's amounts are the due ones.
+        PendingPayout.Keep(gold, diamond);
         GameplayLinks.Hud?.OpenSummeryPanel(summary);
     }
 

@@ -115,6 +115,7 @@ public sealed class UI_Game_SummaryPanel : Component
             gold *= RewardedMultiplier;
             diamond *= RewardedMultiplier;
         }
+        PendingPayout.Keep(gold, diamond);
         if (gold > 0)
         {
             FlyGold(isRewarded ? RewardedGoldIcons : Rand.Range(3, 5));
@@ -153,11 +154,8 @@ public sealed class UI_Game_SummaryPanel : Component
         Invoke(nameof(Gain), GainDelay);
     }
 
-    public void Gain()
-    {
-        DataManager.ChangeGold(gold);
-        DataManager.ChangeDiamond(diamond);
-    }
+    /// <summary>Credits the payout; the same write clears the saved pending payout.</summary>
+    public void Gain() => PendingPayout.Pay(gold, diamond);
 
     private static UI_Main? MainScreen => GameManager.Instance?.uiManager?.main;
 

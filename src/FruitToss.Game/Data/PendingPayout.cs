@@ -1,0 +1,64 @@
+using System.Globalization;
+using FruitToss.Engine;
+using FruitToss.Engine.Storage;
+
+namespace FruitToss.Game.Data;
+
+/// <summary>
+/// The payout of a finished level that has not reached the balances yet. It is saved when the
+/// level ends (with the next level, for a win) and updated when the summary opens and when the
+/// player collects; the credit to the balances clears it in the same write. A game that ends in
+/// between (a closed window, a crash) pays it at the next start, once.
+/// </summary>
+public static class PendingPayout
+{
+    public const string PENDING_GOLD = "pending_gold";
+    public const string PENDING_DIAMOND = "pending_diamond";
+
+    public static bool IsPending => PlayerPrefs.HasKey(PENDING_GOLD) || PlayerPrefs.HasKey(PENDING_DIAMOND);
+
+    public static long Gold => Read(PENDING_GOLD);
+    public static long Diamond => Read(PENDING_DIAMOND);
+
+    /// <summary>Saves what the finished level is due to pay.</summary>
+    public static void Keep(long gold, long diamond)
+    {
+        using var batch = PlayerPrefs.Batch();
+        PlayerPrefs.SetString(PENDING_GOLD, Math.Max(0, gold).ToString(CultureInfo.InvariantCulture));
+        PlayerPrefs.SetString(PENDING_DIAMOND, Math.Max(0, diamond).ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Credits the amounts to the balances and clears the pending payout, as one write.</summary>
+    public static void Pay(long gold, long diamond)
+    {
+        using var batch = PlayerPrefs.Batch();
+        DataManager.ChangeGold(gold);
+        DataManager.ChangeDiamond(diamond);
+        PlayerPrefs.DeleteKey(PENDING_GOLD);
+        PlayerPrefs.DeleteKey(PENDING_DIAMOND);
+    }
+
+    /// <summary>At start-up: pays a payout left by the last game; returns what it paid (zeros when none).</summary>
+    public static (long Gold, long Diamond) PayLeftOver()
+    {
+        if (!IsPending)
+        {
+            return (0, 0);
+        }
+        long gold = Gold, diamond = Diamond;
+        Debug.Log($"The last game ended before its payout was collected: {gold} gold and {diamond} diamonds are paid now.");
+        Pay(gold, diamond);
+        return (gold, diamond);
+    }
+
+    private static long Read(string key)
+    {
+        string text = PlayerPrefs.GetString(key, "0");
+        if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long value))
+        {
+            return Math.Max(0, value);
+        }
+        PlayerPrefs.SetAside(key, "which is not a whole number", "0");
+        return 0;
+    }
+}
