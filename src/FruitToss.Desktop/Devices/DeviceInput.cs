@@ -21,9 +21,19 @@ public sealed class DeviceInput
         (Keys.Space, Key.Space),
         (Keys.OemTilde, Key.BackQuote),
         (Keys.P, Key.P),
+        (Keys.Delete, Key.Delete),
+        (Keys.Left, Key.Left),
+        (Keys.Right, Key.Right),
+        (Keys.Home, Key.Home),
+        (Keys.End, Key.End),
+        (Keys.Tab, Key.Tab),
     };
 
+    /// <summary>MonoGame's wheel counts this much per notch.</summary>
+    private const float WheelUnitsPerNotch = 120f;
+
     private KeyboardState _previousKeys;
+    private int? _wheel;
     private bool _mouseDown;
     private int? _touchId;
 
@@ -36,11 +46,12 @@ public sealed class DeviceInput
         source.FocusChanged(windowActive);
         if (windowActive)
         {
+            bool shift = keys.IsKeyDown(Keys.LeftShift) || keys.IsKeyDown(Keys.RightShift);
             foreach (var (device, game) in KeyMap)
             {
                 if (keys.IsKeyDown(device) && !_previousKeys.IsKeyDown(device))
                 {
-                    source.KeyPressed(game);
+                    source.KeyPressed(game, shift);
                 }
             }
             fullScreenToggle = keys.IsKeyDown(Keys.F11) && !_previousKeys.IsKeyDown(Keys.F11);
@@ -69,6 +80,11 @@ public sealed class DeviceInput
         var mouse = Mouse.GetState();
         var at = view.ToView(mouse.X, mouse.Y);
         bool inside = mouse.X >= 0 && mouse.Y >= 0 && mouse.X < windowWidth && mouse.Y < windowHeight;
+        if (_wheel is { } last && mouse.ScrollWheelValue != last && inside)
+        {
+            source.WheelTurned((mouse.ScrollWheelValue - last) / WheelUnitsPerNotch);
+        }
+        _wheel = mouse.ScrollWheelValue;
         bool down = mouse.LeftButton == ButtonState.Pressed;
         if (down && !_mouseDown)
         {

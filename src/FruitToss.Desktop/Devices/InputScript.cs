@@ -12,10 +12,12 @@ namespace FruitToss.Desktop.Devices;
 /// &lt;frame&gt; move &lt;x&gt; &lt;y&gt;    pointer moves (held or not)
 /// &lt;frame&gt; up [&lt;x&gt; &lt;y&gt;]    pointer goes up (where it last was without x y)
 /// &lt;frame&gt; tap &lt;x&gt; &lt;y&gt;     down on that frame, up on the next
-/// &lt;frame&gt; key &lt;Name&gt;      a key goes down: Escape, R, Enter, Backspace, Space, BackQuote
+/// &lt;frame&gt; key &lt;Name&gt;      a key goes down: Escape, R, Enter, Backspace, Space, BackQuote, P, Delete,
+///                         Left, Right, Home, End, Tab; "Shift+Tab" (any key) holds Shift with it
 /// &lt;frame&gt; text &lt;chars&gt;     typed text, the rest of the line; in "double quotes" it keeps its
 ///                          spaces, with \" and \\ for a quote and a backslash
 /// &lt;frame&gt; focus off|on     the window loses or gets back the focus
+/// &lt;frame&gt; wheel &lt;dy&gt;       the mouse wheel turns dy notches (positive away from the player: scroll up)
 /// </code>
 /// Frames count from 1 (the first frame run); an event is fed just before its frame's input is taken.
 /// Coordinates are view pixels with the origin at the bottom-left; decimals use a dot.
@@ -85,7 +87,7 @@ public sealed class InputScript
         var m = LinePattern.Match(content);
         if (!m.Success)
         {
-            throw Error("expected a frame number and an event (down, move, up, tap, key, text or focus)");
+            throw Error("expected a frame number and an event (down, move, up, tap, key, text, focus or wheel)");
         }
         if (!int.TryParse(m.Groups[1].Value, NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1)
         {
@@ -113,11 +115,22 @@ public sealed class InputScript
                 events.Add(new ScriptEvent(frame, ScriptAction.Up, at, default, "", lineNo));
                 break;
             case "key":
-                if (args.Length != 1 || !Enum.TryParse<Key>(args[0], true, out var key) || !Enum.IsDefined(key) || char.IsDigit(args[0][0]))
+                var name = args.Length == 1 ? args[0] : "";
+                bool shift = name.StartsWith("Shift+", StringComparison.OrdinalIgnoreCase);
+                name = shift ? name[6..] : name;
+                if (name.Length == 0 || !Enum.TryParse<Key>(name, true, out var key) || !Enum.IsDefined(key) || char.IsDigit(name[0]))
                 {
-                    throw Error($"key needs one key name: {string.Join(", ", Enum.GetNames<Key>())}");
+                    throw Error($"key needs one key name, optionally after Shift+: {string.Join(", ", Enum.GetNames<Key>())}");
                 }
-                events.Add(new ScriptEvent(frame, ScriptAction.Key, default, key, "", lineNo));
+                events.Add(new ScriptEvent(frame, ScriptAction.Key, default, key, "", lineNo) { Shift = shift });
+                break;
+            case "wheel":
+                if (args.Length != 1 || !float.TryParse(args[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float notches)
+                    || !float.IsFinite(notches))
+                {
+                    throw Error("wheel needs one number, the notches turned (positive away from the player)");
+                }
+                events.Add(new ScriptEvent(frame, ScriptAction.Wheel, default, default, "", lineNo) { Notches = notches });
                 break;
             case "text":
                 if (rest.Length == 0)
@@ -135,7 +148,7 @@ public sealed class InputScript
                     default, default, "", lineNo));
                 break;
             default:
-                throw Error($"unknown event '{m.Groups[2].Value}' (expected down, move, up, tap, key, text or focus)");
+                throw Error($"unknown event '{m.Groups[2].Value}' (expected down, move, up, tap, key, text, focus or wheel)");
         }
     }
 

@@ -40,7 +40,10 @@ public sealed class InputScriptPlayer
                 source.PointerReleased(float.IsNaN(e.Position.X) ? source.Position : e.Position);
                 break;
             case ScriptAction.Key:
-                source.KeyPressed(e.Key);
+                source.KeyPressed(e.Key, e.Shift);
+                break;
+            case ScriptAction.Wheel:
+                source.WheelTurned(e.Notches);
                 break;
             case ScriptAction.FocusLost:
                 source.FocusChanged(false);

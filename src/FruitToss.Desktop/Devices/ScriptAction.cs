@@ -10,4 +10,5 @@ public enum ScriptAction
     Text,
     FocusLost,
     FocusGained,
+    Wheel,
 }

@@ -52,10 +52,16 @@ public sealed class SessionRecorder : IInputSink, IDisposable
         _source.PointerReleased(position);
     }
 
-    public void KeyPressed(Key key)
+    public void KeyPressed(Key key, bool shift = false)
     {
-        Line("key " + key);
-        _source.KeyPressed(key);
+        Line(shift ? "key Shift+" + key : "key " + key);
+        _source.KeyPressed(key, shift);
+    }
+
+    public void WheelTurned(float notches)
+    {
+        Line(string.Create(CultureInfo.InvariantCulture, $"wheel {notches:R}"));
+        _source.WheelTurned(notches);
     }
 
     public void TextTyped(char c)

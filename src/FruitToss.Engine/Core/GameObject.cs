@@ -136,6 +136,7 @@ public sealed class GameObject
         }
         bool wasActive = ActiveInHierarchy;
         _activeSelf = value;
+        Runtime.Layout.ChildrenChanged(Transform.Parent);
         if (wasActive != ActiveInHierarchy)
         {
             Runtime.Scene.OnHierarchyActiveChanged(this);

@@ -12,7 +12,8 @@ namespace FruitToss.Engine;
 /// One running engine: the scene, its clock, physics, routines, input, resources and random source.
 /// <see cref="Frame"/> runs one frame in the fixed order:
 /// 1 input snapshot, 2 physics steps, 3 starts and updates (UI pointer events first),
-/// 4 due routines, delayed calls and tweens, 5 late updates and destruction. The host then draws.
+/// 4 due routines, delayed calls and tweens, 5 late updates and destruction, then the pending UI
+/// layouts. The host then draws.
 /// </summary>
 public sealed class Runtime
 {
@@ -29,6 +30,7 @@ public sealed class Runtime
         Tweens = new TweenRunner(this);
         Particles = new ParticleSimulator(this);
         Events = new PointerEvents(this);
+        Layout = new LayoutSystem();
         _current = this;
     }
 
@@ -50,6 +52,9 @@ public sealed class Runtime
     public TweenRunner Tweens { get; }
     public ParticleSimulator Particles { get; }
     public PointerEvents Events { get; }
+
+    /// <summary>The UI's pending layouts; they run at the end of every frame.</summary>
+    public LayoutSystem Layout { get; }
     public ScreenInfo Screen { get; } = new();
     public Camera? MainCamera { get; set; }
     public InputSnapshot Input { get; private set; } = InputSnapshot.Empty;
@@ -93,5 +98,6 @@ public sealed class Runtime
         Tweens.Tick();
         Particles.Tick();
         Scene.RunLateUpdatesAndDestroys();
+        Layout.ForceUpdate();
     }
 }

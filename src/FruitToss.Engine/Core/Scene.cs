@@ -119,6 +119,7 @@ public sealed class Scene
         {
             MarkDestroyed(obj);
             _destroyQueue.Add(obj);
+            _runtime.Layout.ChildrenChanged(obj.Transform.Parent);
         }
     }
 

@@ -104,6 +104,7 @@ public class Transform
         {
             Parent._children.Remove(this);
             Parent._children.Add(this);
+            GameObject.Runtime.Layout.ChildrenChanged(Parent);
         }
     }
 
@@ -128,6 +129,8 @@ public class Transform
         Parent = parent;
         parent?._children.Add(this);
         GameObject.Runtime.Scene.OnParentChanged(this, oldParent);
+        GameObject.Runtime.Layout.ChildrenChanged(oldParent);
+        GameObject.Runtime.Layout.ChildrenChanged(parent);
         if (worldPositionStays)
         {
             Position = position;
@@ -169,6 +172,7 @@ public class Transform
 
     internal void DetachFromParent()
     {
+        GameObject.Runtime.Layout.ChildrenChanged(Parent);
         Parent?._children.Remove(this);
         Parent = null;
     }

@@ -11,7 +11,11 @@ public interface IInputSink
     void PointerPressed(Vector2 position);
     void PointerMoved(Vector2 position);
     void PointerReleased(Vector2 position);
-    void KeyPressed(Key key);
+    /// <summary>A key went down, with Shift held or not.</summary>
+    void KeyPressed(Key key, bool shift = false);
+
+    /// <summary>The mouse wheel turned by <paramref name="notches"/> (positive away from the player).</summary>
+    void WheelTurned(float notches);
     void TextTyped(char c);
     void FocusChanged(bool hasFocus);
 }

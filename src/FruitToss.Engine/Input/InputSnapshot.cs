@@ -20,6 +20,12 @@ public sealed class InputSnapshot
     /// <summary>Whether the window has the keyboard and mouse focus; false while another window has it.</summary>
     public bool HasFocus { get; init; } = true;
 
+    /// <summary>Mouse-wheel notches turned this frame: positive away from the player (scroll up).</summary>
+    public float WheelDelta { get; init; }
+
+    /// <summary>Whether Shift was held when this frame's keys went down (Shift+Tab moves focus back).</summary>
+    public bool Shift { get; init; }
+
     public bool GetKeyDown(Key key)
     {
         foreach (var k in KeysDown)

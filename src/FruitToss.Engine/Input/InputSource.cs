@@ -14,6 +14,8 @@ public sealed class InputSource : IInputSink
     private bool _pressedSinceLast;
     private bool _releasedSinceLast;
     private bool _isDown;
+    private float _wheel;
+    private bool _shift;
     private Vector2 _position;
     private bool _hasFocus = true;
     private InputSnapshot _idle = InputSnapshot.Empty;
@@ -43,7 +45,15 @@ public sealed class InputSource : IInputSink
         }
     }
 
-    public void KeyPressed(Key key) => _keys.Add(key);
+    /// <summary>A key went down with Shift held (or not).</summary>
+    public void KeyPressed(Key key, bool shift = false)
+    {
+        _keys.Add(key);
+        _shift |= shift;
+    }
+
+    /// <summary>The wheel turned by <paramref name="notches"/> (positive away from the player).</summary>
+    public void WheelTurned(float notches) => _wheel += notches;
 
     public void TextTyped(char c) => _text.Append(c);
 
@@ -52,7 +62,7 @@ public sealed class InputSource : IInputSink
     /// <summary>The frame's snapshot; a pointer that went down is also held on that frame.</summary>
     public InputSnapshot TakeSnapshot()
     {
-        bool quiet = !_pressedSinceLast && !_releasedSinceLast && _keys.Count == 0 && _text.Length == 0;
+        bool quiet = !_pressedSinceLast && !_releasedSinceLast && _keys.Count == 0 && _text.Length == 0 && _wheel == 0;
         if (quiet && _idle.PointerHeld == _isDown && _idle.PointerPosition == _position && _idle.HasFocus == _hasFocus)
         {
             return _idle;
@@ -66,8 +76,12 @@ public sealed class InputSource : IInputSink
             KeysDown = _keys.Count == 0 ? Array.Empty<Key>() : _keys.ToArray(),
             Text = _text.ToString(),
             HasFocus = _hasFocus,
+            WheelDelta = _wheel,
+            Shift = _shift,
         };
         _pressedSinceLast = _releasedSinceLast = false;
+        _wheel = 0;
+        _shift = false;
         _keys.Clear();
         _text.Clear();
         if (quiet)

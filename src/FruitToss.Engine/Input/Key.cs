@@ -11,4 +11,10 @@ public enum Key
     Space,
     BackQuote,
     P,
+    Delete,
+    Left,
+    Right,
+    Home,
+    End,
+    Tab,
 }

@@ -2,9 +2,10 @@ namespace FruitToss.Engine.Tweening;
 
 /// <summary>
 /// One running animation: every frame it hands its eased progress (0 to 1) to its apply step.
-/// It ends with its owner's object, or when killed.
+/// It ends with its owner's object, or when killed. A tween placed in a <see cref="TweenSequence"/>
+/// is driven by the sequence's clock instead of its own.
 /// </summary>
-public sealed class Tween
+public sealed class Tween : ITweenItem
 {
     private readonly Action<float> _apply;
     private Action? _onComplete;
@@ -24,6 +25,14 @@ public sealed class Tween
     public string? Id { get; set; }
     public float Elapsed { get; private set; }
     public bool IsDone { get; private set; }
+
+    /// <summary>The sequence that drives this tween, if it was placed in one.</summary>
+    public TweenSequence? Sequence { get; internal set; }
+
+    /// <summary>Delay plus duration: how long the tween takes from its start.</summary>
+    public float TotalTime => Delay + Duration;
+
+    bool ITweenItem.IsDrivenElsewhere => Sequence != null;
 
     public Tween SetEase(Ease ease)
     {
@@ -63,7 +72,17 @@ public sealed class Tween
         Finish();
     }
 
-    internal void Advance(float scaledDelta, float unscaledDelta)
+    void ITweenItem.Advance(float scaledDelta, float unscaledDelta)
+    {
+        if (Sequence != null)
+        {
+            return;
+        }
+        Advance(Unscaled ? unscaledDelta : scaledDelta);
+    }
+
+    /// <summary>Moves the tween on by <paramref name="delta"/> seconds of its own time.</summary>
+    internal void Advance(float delta)
     {
         if (IsDone)
         {
@@ -74,7 +93,7 @@ public sealed class Tween
             IsDone = true;
             return;
         }
-        Elapsed += Unscaled ? unscaledDelta : scaledDelta;
+        Elapsed += delta;
         if (Elapsed < Delay)
         {
             return;

@@ -36,6 +36,12 @@ public static class Tweens
         return Runner.Add(t.GameObject, duration, p => t.LocalScale = target * p).SetEase(Ease.OutBack);
     }
 
+    /// <summary>Starts an empty sequence owned by <paramref name="owner"/>; fill it with Append and Join.</summary>
+    public static TweenSequence Sequence(GameObject owner) => Runner.AddSequence(owner);
+
+    /// <summary>Calls <paramref name="apply"/> with the eased progress (0 to 1) every frame, for any value.</summary>
+    public static Tween Custom(GameObject owner, float duration, Action<float> apply) => Runner.Add(owner, duration, apply);
+
     public static Tween Scale(Transform t, Vector3 from, Vector3 to, float duration) =>
         Runner.Add(t.GameObject, duration, p => t.LocalScale = Vector3.Lerp(from, to, p));
 

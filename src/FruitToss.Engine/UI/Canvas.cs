@@ -38,6 +38,9 @@ public sealed class Canvas : Component
 
     public override void OnDestroy() => Runtime.Canvases.Remove(this);
 
+    /// <summary>Computes every pending UI layout now (they otherwise run at the end of the frame).</summary>
+    public static void ForceUpdateCanvases() => Runtime.Current.Layout.ForceUpdate();
+
     /// <summary>Canvas size in canvas units.</summary>
     public Vector2 Size => Rect.Size;
 

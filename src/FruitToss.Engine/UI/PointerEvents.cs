@@ -5,6 +5,9 @@ namespace FruitToss.Engine.UI;
 /// <summary>
 /// Routes the primary pointer to the UI: the topmost raycast target under it receives the press, the
 /// release, the click (down and up on it) and drags; each goes to the nearest handler at or above it.
+/// A press that moves past <see cref="DragThreshold"/> becomes a drag: the pressed element is let go
+/// and no click follows, so dragging a list by one of its buttons scrolls it without pressing the
+/// button. The mouse wheel goes to the nearest scroll handler under the pointer.
 /// Runs at the start of frame step 3, before the updates.
 /// </summary>
 public sealed class PointerEvents
@@ -13,6 +16,7 @@ public sealed class PointerEvents
     private GameObject? _pressed;
     private IDragHandler? _drag;
     private Vector2 _lastPosition;
+    private Vector2 _pressStart;
     private bool _dragging;
 
     internal PointerEvents(Runtime runtime)
@@ -23,8 +27,11 @@ public sealed class PointerEvents
     /// <summary>Whether the current press began on a UI element (then it is not a touch of the arena).</summary>
     public bool PressIsOverUI { get; private set; }
 
-    /// <summary>Pixels the pointer must move before a press becomes a drag.</summary>
+    /// <summary>Screen pixels the pointer must move before a press becomes a drag.</summary>
     public float DragThreshold { get; set; } = 10f;
+
+    /// <summary>Whether the current press has become a drag.</summary>
+    public bool IsDragging => _dragging;
 
     internal void Dispatch()
     {
@@ -32,76 +39,98 @@ public sealed class PointerEvents
         var pos = input.PointerPosition;
         if (input.PointerDown)
         {
-            var hit = Raycast(pos);
-            PressIsOverUI = hit != null;
-            _pressed = hit;
-            _drag = hit != null ? FindHandler<IDragHandler>(hit) : null;
-            _dragging = false;
-            _lastPosition = pos;
-            if (hit != null)
-            {
-                FindHandler<IPointerDownHandler>(hit)?.OnPointerDown(pos);
-            }
+            Press(pos);
         }
         else if (input.PointerHeld && _drag != null && pos != _lastPosition)
         {
-            if (!_dragging && Vector2.Distance(pos, PressStart) >= DragThreshold)
-            {
-                _dragging = true;
-                _drag.OnBeginDrag(pos);
-            }
-            if (_dragging)
-            {
-                _drag.OnDrag(pos, pos - _lastPosition);
-            }
-            _lastPosition = pos;
+            Move(pos);
         }
-
         if (input.PointerUp)
         {
-            var pressed = _pressed;
-            _pressed = null;
-            if (_dragging)
-            {
-                _drag?.OnEndDrag(pos);
-            }
-            if (pressed != null && !pressed.IsDestroyed)
-            {
-                FindHandler<IPointerUpHandler>(pressed)?.OnPointerUp(pos);
-                var hit = Raycast(pos);
-                if (!_dragging && hit != null && IsSameOrAncestor(pressed, hit))
-                {
-                    FindHandler<IPointerClickHandler>(pressed)?.OnPointerClick(pos);
-                }
-            }
-            _drag = null;
-            _dragging = false;
+            Release(pos);
         }
-        if (input.PointerDown)
+        if (input.WheelDelta != 0 && Raycast(pos) is { } over)
         {
-            PressStart = pos;
+            FindHandler<IScrollHandler>(over)?.OnScroll(pos, input.WheelDelta);
         }
     }
 
-    private Vector2 PressStart { get; set; }
+    private void Press(Vector2 pos)
+    {
+        var hit = Raycast(pos);
+        PressIsOverUI = hit != null;
+        _pressed = hit;
+        _drag = hit != null ? FindHandler<IDragHandler>(hit) : null;
+        _dragging = false;
+        _lastPosition = _pressStart = pos;
+        if (hit != null)
+        {
+            _drag?.OnDragPress(pos);
+            FindHandler<IPointerDownHandler>(hit)?.OnPointerDown(pos);
+        }
+    }
+
+    private void Move(Vector2 pos)
+    {
+        if (!_dragging && Vector2.Distance(pos, _pressStart) >= DragThreshold)
+        {
+            _dragging = true;
+            // The press turns into a drag: whatever was pressed is let go, and will not be clicked.
+            if (_pressed is { IsDestroyed: false } pressed)
+            {
+                FindHandler<IPointerUpHandler>(pressed)?.OnPointerUp(pos);
+            }
+            _pressed = null;
+            _drag!.OnBeginDrag(pos);
+        }
+        if (_dragging)
+        {
+            _drag!.OnDrag(pos, pos - _lastPosition);
+        }
+        _lastPosition = pos;
+    }
+
+    private void Release(Vector2 pos)
+    {
+        var pressed = _pressed;
+        _pressed = null;
+        if (_dragging)
+        {
+            _drag?.OnEndDrag(pos);
+        }
+        if (pressed != null && !pressed.IsDestroyed)
+        {
+            FindHandler<IPointerUpHandler>(pressed)?.OnPointerUp(pos);
+            var hit = Raycast(pos);
+            if (!_dragging && hit != null && IsSameOrAncestor(pressed, hit))
+            {
+                FindHandler<IPointerClickHandler>(pressed)?.OnPointerClick(pos);
+            }
+        }
+        _drag = null;
+        _dragging = false;
+    }
 
     /// <summary>The topmost UI element under a screen point that catches the pointer.</summary>
     public GameObject? Raycast(Vector2 screenPoint)
     {
-        var canvases = _runtime.Canvases.OrderByDescending(c => c.SortingOrder);
-        foreach (var canvas in canvases)
+        // The highest sorting order wins; of equal orders, the canvas made first.
+        GameObject? best = null;
+        int bestOrder = int.MinValue;
+        foreach (var canvas in _runtime.Canvases)
         {
-            if (!canvas.IsActiveAndEnabled)
+            if (!canvas.IsActiveAndEnabled || (best != null && canvas.SortingOrder <= bestOrder))
             {
                 continue;
             }
             var hit = RaycastTree(canvas.GameObject, screenPoint);
             if (hit != null)
             {
-                return hit;
+                best = hit;
+                bestOrder = canvas.SortingOrder;
             }
         }
-        return null;
+        return best;
     }
 
     private static GameObject? RaycastTree(GameObject obj, Vector2 point)
@@ -115,6 +144,7 @@ public sealed class PointerEvents
         {
             return null;
         }
+        // Nothing inside a mask catches the pointer outside the mask's rectangle.
         if (obj.GetComponent<RectMask>() is { IsActiveAndEnabled: true } && obj.RectTransform != null && !obj.RectTransform.Contains(point))
         {
             return null;
@@ -160,7 +190,6 @@ public sealed class PointerEvents
                 return true;
             }
         }
-        // A click also counts when the release lands on the pressed element's own handler.
         return false;
     }
 }

@@ -41,6 +41,9 @@ public sealed class InputScriptTests
     [InlineData("4 key 3", "line 1", "key needs one key name")]
     [InlineData("4 text", "line 1", "text needs the characters")]
     [InlineData("4 swipe 1 2", "line 1", "unknown event 'swipe'")]
+    [InlineData("4 wheel", "line 1", "wheel needs one number")]
+    [InlineData("4 wheel up", "line 1", "wheel needs one number")]
+    [InlineData("4 key Shift+", "line 1", "key needs one key name")]
     public void Bad_lines_are_refused_naming_the_line(string text, string line, string why)
     {
         var e = Assert.Throws<InputScriptException>(() => InputScript.Parse(text, "demo.txt"));
@@ -51,10 +54,10 @@ public sealed class InputScriptTests
     [Fact]
     public void The_player_feeds_each_event_before_its_frame_snapshot()
     {
-        var player = new InputScriptPlayer(InputScript.Parse("2 tap 50 60\n3 key R\n4 text ok"));
+        var player = new InputScriptPlayer(InputScript.Parse("2 tap 50 60\n3 key R\n4 text ok\n5 wheel -1.5\n5 key shift+tab"));
         var source = new InputSource();
         var frames = new List<InputSnapshot>();
-        for (int frame = 1; frame <= 4; frame++)
+        for (int frame = 1; frame <= 5; frame++)
         {
             player.Feed(frame, source);
             frames.Add(source.TakeSnapshot());
@@ -67,6 +70,9 @@ public sealed class InputScriptTests
         Assert.Equal(new Vector2(50, 60), frames[2].PointerPosition);
         Assert.True(frames[2].GetKeyDown(Key.R));
         Assert.Equal("ok", frames[3].Text);
+        Assert.Equal(0, frames[3].WheelDelta);
+        Assert.Equal(-1.5f, frames[4].WheelDelta);
+        Assert.True(frames[4].GetKeyDown(Key.Tab) && frames[4].Shift);
         Assert.True(player.IsFinished);
     }
 }
