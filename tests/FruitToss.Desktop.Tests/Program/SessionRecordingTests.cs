@@ -33,11 +33,14 @@ public sealed class SessionRecordingTests : IDisposable
             280 key R
             300 text a b
             320 tap 260 310
+            330 wheel -1.5
+            335 key Shift+Tab
             """);
         var recording = _temp.File("recorded.txt");
         var first = Run("first", "--input-script", script, "--record", recording);
         Assert.Contains("\n170 key P\n", File.ReadAllText(recording));
         Assert.Contains("\n230 focus off\n", File.ReadAllText(recording));
+        Assert.Contains("\n330 wheel -1.5\n335 key Shift+Tab\n", File.ReadAllText(recording));
 
         var replay = Run("replay", "--input-script", recording);
 
