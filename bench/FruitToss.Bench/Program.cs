@@ -37,7 +37,8 @@ if (options.Scene == BenchArguments.FloorOnce)
 }
 
 // "level": the real game scene in a busy level; "main": idling on the main screen;
-// "achievements": the achievement check that runs in every statistic save;
+// "achievements": the achievement check that runs in every statistic save, and the achievements
+// screen's pop-in;
 // otherwise the engine alone: [bodies] [widgets].
 if (options.Scene == "level")
 {
@@ -53,11 +54,15 @@ if (options.Scene == "main")
 }
 if (options.Scene == "achievements")
 {
-    using var check = new AchievementCheck();
-    var (ns, bytes) = check.Measure(200_000);
-    Console.WriteLine($"achievement check: {check.Rows} achievements");
-    Console.WriteLine($"time per call: {ns:F0} ns");
-    Console.WriteLine($"allocated per call: {bytes:F2} bytes");
+    using (var check = new AchievementCheck())
+    {
+        var (ns, bytes) = check.Measure(200_000);
+        Console.WriteLine($"achievement check: {check.Rows} achievements");
+        Console.WriteLine($"time per call: {ns:F0} ns");
+        Console.WriteLine($"allocated per call: {bytes:F2} bytes");
+    }
+    var screen = new AchievementScreenPopIn();
+    Console.WriteLine($"achievements screen pop-in, {screen.Bars} bars one a frame: {screen.BytesPerPopInFrame(20):F1} bytes allocated per frame after the first");
     return 0;
 }
 var scene = new BenchScene(options.Bodies, options.Widgets);

@@ -37,6 +37,7 @@ public sealed class UI_AchievementManager : Component, IOverlayScreen
     public Template? bar;
 
     public Transform? barTsf;
+    public ScrollRect? scrollRect;
     public UI_AchievementUnlockedBar? unlockedBar;
 
     private readonly List<UI_AchievementBar> barList = new();
@@ -235,14 +236,22 @@ public sealed class UI_AchievementManager : Component, IOverlayScreen
         _progressRoutine = StartCoroutine(ProgressBar.IFill(totalProgressFill, totalProgressTxt, share));
     }
 
-    // The list moves once its bars sit in a scroll view.
     private void ScrollToTop()
     {
+        if (scrollRect != null)
+        {
+            scrollRect.VerticalNormalizedPosition = 1;
+        }
     }
 
+    /// <summary>Moves the list so that <paramref name="item"/> comes into view; the delay is not used.</summary>
     private void FocusBar(UI_AchievementBar item, float delay)
     {
-        _ = item;
         _ = delay;
+        if (scrollRect?.Content != null && item.Transform is RectTransform rect)
+        {
+            float y = scrollRect.GetSnapToPositionToBringChildIntoView(rect).Y;
+            scrollRect.ContentPosition = new Vector2(0, y);
+        }
     }
 }

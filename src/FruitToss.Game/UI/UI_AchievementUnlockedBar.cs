@@ -15,7 +15,7 @@ namespace FruitToss.Game.UI;
 public sealed class UI_AchievementUnlockedBar : Component
 {
     /// <summary>The show-and-hide animation; the scene has its end call <see cref="UnlockedAchievement"/>.</summary>
-    public TweenAnimation? anim;
+    public NoticeAnimation? anim;
 
     public Text? nameTxt;
 
@@ -32,6 +32,7 @@ public sealed class UI_AchievementUnlockedBar : Component
             return;
         }
         nameTxt?.UpdateLocalText(TextKeys.AchievementNamePrefix + achievement.ID);
+        Debug.Log($"Achievement unlocked: {achievement.ID}");
         isEnd = false;
         anim?.Restart();
     }

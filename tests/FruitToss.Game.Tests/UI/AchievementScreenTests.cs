@@ -1,4 +1,5 @@
 using FruitToss.Engine;
+using FruitToss.Engine.UI;
 using FruitToss.Game.Data;
 using FruitToss.Game.Feedback;
 using FruitToss.Game.Progression;
@@ -13,7 +14,7 @@ public sealed class AchievementScreenTests
     private const string UnlockedSound = "Sounds/ui_unlocked_achievement";
 
     [Fact]
-    public void The_list_shows_every_achievement_in_table_order_and_the_red_dot_follows_waiting_rewards()
+    public void The_main_button_opens_the_list_in_table_order_and_its_red_dot_follows_waiting_rewards()
     {
         var s = new ScreenHost();
         var dot = s.Main.redPoint_AchievementBtn!;
@@ -21,10 +22,11 @@ public sealed class AchievementScreenTests
 
         SaveManager.SetTotalKills(60);
         Assert.True(dot.ActiveSelf);
-        s.Achievements.Open();
+        s.Tap(ScreenHost.Find(s.Main, "AchievementButton/Button"));
         Open(s);
 
         Assert.True(s.Achievements.IsOpen);
+        Assert.Empty(s.Host.Fakes.Toast.Texts);
         Assert.Contains("Sounds/ui_open_achievement", s.Sounds);
         Assert.Equal(ConfigManager.Instance.achievementDic.Keys, s.Achievements.Bars.Select(b => b.achievement!.ID));
         var bar = BarOf(s, 32);
@@ -46,6 +48,36 @@ public sealed class AchievementScreenTests
         Assert.False(reached.gridImg.Enabled);
         Assert.False(reached.rewardTxt!.Enabled);
         Assert.Equal(2, SaveManager.GetAchievement(31));
+    }
+
+    [Fact]
+    public void The_list_opens_at_the_top_or_at_the_first_waiting_reward()
+    {
+        var s = new ScreenHost();
+        s.Achievements.Open();
+        Open(s);
+        Assert.Equal(1f, s.Achievements.scrollRect!.VerticalNormalizedPosition, 3);
+        s.Achievements.Close();
+
+        // Reached further down the table: the four video achievements (81 first), then share.
+        SaveManager.SetTotalWatchAd(50);
+        SaveManager.SetValue(SaveManager.SHARE, 1);
+        AchievementManager.CheckAchievement();
+        s.Achievements.Open();
+        Open(s);
+
+        var scroll = s.Achievements.scrollRect;
+        Assert.True(scroll.VerticalNormalizedPosition < 0.9f);
+        var (viewMin, viewMax) = ScreenHost.Bounds(scroll.Viewport!);
+        var (barMin, barMax) = ScreenHost.Bounds((RectTransform)BarOf(s, 81).Transform);
+        Assert.InRange(barMin.Y, viewMin.Y - 1, viewMax.Y + 1);
+        Assert.InRange(barMax.Y, viewMin.Y - 1, viewMax.Y + 1);
+
+        // The bar is on screen: a tap on its reward button pays.
+        long before = DataManager.diamond;
+        s.Tap(BarOf(s, 81).gridImg!);
+        s.StepSeconds(1.1f);
+        Assert.Equal(before + ConfigManager.Instance.GetAchievementByID(81)!.reward, DataManager.diamond);
     }
 
     [Theory]

@@ -20,6 +20,7 @@ internal static class AchievementsLayout
     public const float CardTop = HeaderTop + HeaderHeight + 40;
     public const float CardBottom = 60;
     public const float ListPadding = 26;
+    public const float BarSpacing = 18;
 
     public static UI_AchievementManager Build(ScreenKit kit, Transform canvas)
     {
@@ -36,11 +37,12 @@ internal static class AchievementsLayout
         kit.Picture(card, kit.Art.Sprite("panel_dark"));
         card.AddComponent(new TweenAnimation { Kind = TweenKind.Grow, Duration = 0.3f, PlayOnEnable = true, Unscaled = true });
 
-        var viewport = kit.Stretched("Viewport", card.Transform, ListPadding, ListPadding + 8, ListPadding, ListPadding);
-        viewport.AddComponent(new RectMask());
-        var content = kit.Node("Content", viewport.Transform, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 0), new Vector2(0.5f, 1));
-        content.RectTransform!.AnchorMin = new Vector2(0, 1);
-        content.RectTransform.AnchorMax = new Vector2(1, 1);
+        var scroll = ScrollRect.Create(card.Transform, "List", Vector2.Zero);
+        scroll.Rect.Stretch(ListPadding, ListPadding + 8, ListPadding, ListPadding);
+        var content = scroll.Content!.GameObject;
+        content.AddComponent(new VerticalLayoutGroup { Spacing = BarSpacing, ChildControlWidth = true });
+        content.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        screen.scrollRect = scroll;
         screen.barTsf = content.Transform;
         screen.bar = AchievementBarLayout.Template(kit);
 

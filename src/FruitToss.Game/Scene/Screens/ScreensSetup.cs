@@ -26,10 +26,10 @@ public static class ScreensSetup
         manager.achievement.unlockedBar = AchievementNoticeLayout.Build(kit, notices.Transform);
 
         mainButtons.Settings.OnClick += manager.setting.Open;
-        // The knife shop, achievements and collection screens bind their buttons when they join the
-        // scene; until then a press answers with the refusal sound.
+        mainButtons.Achievement.OnClick += manager.achievement.Open;
+        // The knife shop and collection screens bind their buttons when they join the scene; until
+        // then a press answers with the refusal sound.
         mainButtons.Shop.OnClick += manager.main.OnMissingScreenBtn;
-        mainButtons.Achievement.OnClick += manager.main.OnMissingScreenBtn;
         mainButtons.Collection.OnClick += manager.main.OnMissingScreenBtn;
         return manager;
     }
