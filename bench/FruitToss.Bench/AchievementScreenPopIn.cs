@@ -35,6 +35,9 @@ public sealed class AchievementScreenPopIn
 
     public int Bars => _screen.Bars.Count;
 
+    /// <summary>Bytes allocated over as many frames with the screen open and still, for comparison.</summary>
+    public long IdleBytes { get; private set; }
+
     /// <summary>Bytes allocated per frame over the pop-in frames after each opening's first, averaged over <paramref name="openings"/> openings.</summary>
     public double BytesPerPopInFrame(int openings)
     {
@@ -49,6 +52,9 @@ public sealed class AchievementScreenPopIn
             bytes += GC.GetAllocatedBytesForCurrentThread() - before;
             frames += Bars;
             Step(60);
+            long idle = GC.GetAllocatedBytesForCurrentThread();
+            Step(Bars);
+            IdleBytes += GC.GetAllocatedBytesForCurrentThread() - idle;
             _screen.Close();
             Step(2);
         }

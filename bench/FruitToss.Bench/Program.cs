@@ -62,7 +62,9 @@ if (options.Scene == "achievements")
         Console.WriteLine($"allocated per call: {bytes:F2} bytes");
     }
     var screen = new AchievementScreenPopIn();
-    Console.WriteLine($"achievements screen pop-in, {screen.Bars} bars one a frame: {screen.BytesPerPopInFrame(20):F1} bytes allocated per frame after the first");
+    double popIn = screen.BytesPerPopInFrame(20);
+    Console.WriteLine($"achievements screen pop-in, {screen.Bars} bars one a frame: {popIn:F1} bytes allocated per frame after the first");
+    Console.WriteLine($"the same screen open and still: {screen.IdleBytes / (20.0 * screen.Bars):F1} bytes allocated per frame");
     return 0;
 }
 var scene = new BenchScene(options.Bodies, options.Widgets);

@@ -39,9 +39,19 @@ public static class ProgressBar
     /// </summary>
     public static string Percent(float share)
     {
-        float shown = MathF.Ceiling(share * 1000f) / 10f;
-        return string.Format(CultureInfo.InvariantCulture, "{0}%", shown);
+        float perMille = MathF.Ceiling(share * 1000f);
+        if (perMille is >= 0 and <= 1000)
+        {
+            // The bars print these every frame while they fill: each text is made once.
+            int index = (int)perMille;
+            return PercentTexts[index] ??= Format(perMille);
+        }
+        return Format(perMille);
     }
+
+    private static readonly string?[] PercentTexts = new string?[1001];
+
+    private static string Format(float perMille) => string.Format(CultureInfo.InvariantCulture, "{0}%", perMille / 10f);
 
     private static void Show(Image? fill, Text? label, float share)
     {

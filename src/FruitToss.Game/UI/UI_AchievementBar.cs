@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using FruitToss.Engine;
 using FruitToss.Engine.Assets;
-using FruitToss.Engine.Tweening;
 using FruitToss.Engine.UI;
 using FruitToss.Game.Data;
 
@@ -16,7 +15,6 @@ public sealed class UI_AchievementBar : Component
 {
     public const string IconPrefix = "Icons/Achievements/ach_";
     public const string PressSound = "ui_btn_achievement_bar";
-    public const string EnableAnimation = "Enable";
 
     /// <summary>The percentage's colour runs from red at 0 to this yellow when full.</summary>
     public static readonly Color EmptyColor = new(1, 0, 0, 1);
@@ -41,16 +39,11 @@ public sealed class UI_AchievementBar : Component
     /// <summary>Called with this bar and the reward icon's position when the reward button is pressed.</summary>
     public Action<UI_AchievementBar, Vector2>? clickAction;
 
-    private TweenAnimation? _animation;
+    private PopIn? _animation;
 
     public Achievement? achievement { get; private set; }
 
-    public override void Awake()
-    {
-        var animations = new List<TweenAnimation>();
-        GameObject.GetComponents(animations);
-        _animation = animations.Find(a => a.Id == EnableAnimation);
-    }
+    public override void Awake() => _animation = GetComponent<PopIn>();
 
     public void Init(Achievement achievement) => this.achievement = achievement;
 

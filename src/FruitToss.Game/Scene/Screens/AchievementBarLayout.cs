@@ -1,6 +1,5 @@
 using System.Numerics;
 using FruitToss.Engine;
-using FruitToss.Engine.Tweening;
 using FruitToss.Engine.UI;
 using FruitToss.Game.UI;
 using V = FruitToss.Game.Scene.Screens.ScreenValues;
@@ -31,7 +30,7 @@ internal static class AchievementBarLayout
         rect.Pivot = new Vector2(0.5f, 1);
         rect.SizeDelta = new Vector2(0, Height);
         kit.Picture(root, kit.Art.Sprite("achievement_bar"));
-        root.AddComponent(new TweenAnimation { Id = UI_AchievementBar.EnableAnimation, Kind = TweenKind.Grow, Duration = 0.25f, Unscaled = true });
+        root.AddComponent(new PopIn { duration = 0.25f });
         var bar = root.AddComponent<UI_AchievementBar>();
 
         var plate = kit.Icon("Plate", root.Transform, kit.Art.Require("Sprites/Common/circle"), new Vector2(112, 4), 168, new Vector2(0, 0.5f));
