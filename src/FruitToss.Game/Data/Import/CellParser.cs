@@ -3,9 +3,9 @@ using System.Globalization;
 namespace FruitToss.Game.Data;
 
 /// <summary>
-/// Turns one cell's text into a field value. Numbers use the invariant culture ("1.5"); arrays are
-/// written "5;8"; flags are true/false (or 1/0). A cell that does not fit yields false and the
-/// words for what was expected.
+/// The tables' cell formats, which the cell converters (Import/Cells) read with. Numbers use the
+/// invariant culture ("1.5"); arrays are written "5;8"; flags are true/false (or 1/0). A cell that
+/// does not fit yields false; <see cref="Expected"/> gives the words for what was expected.
 /// </summary>
 internal static class CellParser
 {
@@ -21,63 +21,22 @@ internal static class CellParser
         _ => "a text",
     };
 
-    public static bool TryParse(Type type, string cell, out object? value)
-    {
-        value = null;
-        if (type == typeof(string))
-        {
-            value = cell;
-            return true;
-        }
-        if (type == typeof(int))
-        {
-            bool ok = TryInt(cell, out int i);
-            value = i;
-            return ok;
-        }
-        if (type == typeof(float))
-        {
-            bool ok = TryFloat(cell, out float f);
-            value = f;
-            return ok;
-        }
-        if (type == typeof(bool))
-        {
-            bool ok = TryBool(cell, out bool b);
-            value = b;
-            return ok;
-        }
-        if (type == typeof(int[]))
-        {
-            bool ok = TryArray<int>(cell, TryInt, out var ints);
-            value = ints;
-            return ok;
-        }
-        if (type == typeof(float[]))
-        {
-            bool ok = TryArray<float>(cell, TryFloat, out var floats);
-            value = floats;
-            return ok;
-        }
-        throw new NotSupportedException($"No cell format for fields of type {type.Name}.");
-    }
-
-    private static bool TryInt(string text, out int value) =>
+    public static bool TryInt(string text, out int value) =>
         int.TryParse(text.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
 
-    private static bool TryFloat(string text, out float value) =>
+    public static bool TryFloat(string text, out float value) =>
         float.TryParse(text.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
 
-    private static bool TryBool(string text, out bool value)
+    public static bool TryBool(string text, out bool value)
     {
         var t = text.Trim();
         value = t == "1" || t.Equals("true", StringComparison.OrdinalIgnoreCase);
         return value || t == "0" || t.Equals("false", StringComparison.OrdinalIgnoreCase);
     }
 
-    private delegate bool TryPiece<T>(string text, out T value);
+    public delegate bool TryPiece<T>(string text, out T value);
 
-    private static bool TryArray<T>(string cell, TryPiece<T> tryPiece, out T[] values)
+    public static bool TryArray<T>(string cell, TryPiece<T> tryPiece, out T[] values)
     {
         values = [];
         if (cell.Trim().Length == 0)

@@ -1,12 +1,12 @@
-using System.Reflection;
 using CsvHelper;
 
 namespace FruitToss.Game.Data;
 
 /// <summary>
 /// Reads one table file: a header row naming every field of the row type once, then one row per
-/// line. Lines starting with '#' are notes for whoever edits the file and are skipped.
-/// Every problem is reported as a <see cref="TableLoadException"/>.
+/// line. Lines starting with '#' are notes for whoever edits the file and are skipped. The rows are
+/// filled by CsvHelper's generated mapper of the row type ([CsvRecord]) with the cell converters of
+/// Import/Cells. Every problem is reported as a <see cref="TableLoadException"/>.
 /// </summary>
 internal static class TableReader
 {
@@ -25,7 +25,7 @@ internal static class TableReader
 
     /// <summary>The table's rows, and the lines of the file they came from.</summary>
     public static (TTable Table, TableLines Lines) Read<TRow, TTable>(string folder)
-        where TRow : class, new()
+        where TRow : class
         where TTable : TableRows<TRow>, new()
     {
         string fileName = FileNameOf<TRow>();
@@ -37,13 +37,14 @@ internal static class TableReader
             using var reader = CsvReader.Create(bytes, Options);
             int headerLine = HeaderLine(bytes);
             var columns = MatchHeader(fileName, headerLine, reader.Headers, fields);
+            var mapper = CsvRecordMapper.Create<TRow>(reader);
             var lines = new TableLines(fileName, headerLine);
             var seenIds = new Dictionary<int, int>();
             while (reader.Read())
             {
                 int line = (int)reader.LineNumber;
-                var row = ReadRow<TRow>(reader, fileName, line, columns);
-                CheckUniqueId(fileName, line, row, seenIds);
+                var row = ReadRow(reader, mapper, fileName, line, columns);
+                CheckUniqueId(reader, fileName, line, columns, seenIds);
                 table.Append(row);
                 lines.Add(line);
             }
@@ -57,11 +58,11 @@ internal static class TableReader
 
     public static string FileNameOf<TRow>() => typeof(TRow).Name + ".csv";
 
-    /// <summary>The row type's fields in declaration order: the table's columns.</summary>
-    public static PropertyInfo[] FieldsOf<TRow>() =>
-        typeof(TRow).GetProperties(BindingFlags.Public | BindingFlags.Instance)
-            .OrderBy(p => p.MetadataToken)
-            .ToArray();
+    /// <summary>The row type's fields in declaration order, as its generated mapper reads them: the table's columns.</summary>
+    public static IReadOnlyList<CsvRecordMember> FieldsOf<TRow>() =>
+        CsvRecordMapper.TryGetMembers<TRow>(out var members)
+            ? members
+            : throw new InvalidOperationException($"{typeof(TRow).Name} has no generated CSV mapper; mark it [CsvRecord].");
 
     private static byte[] ReadFile(string folder, string fileName)
     {
@@ -81,14 +82,14 @@ internal static class TableReader
     }
 
     /// <summary>For each header cell, the field it fills.</summary>
-    private static PropertyInfo[] MatchHeader(string fileName, int line, IReadOnlyList<string> header, PropertyInfo[] fields)
+    private static CsvRecordMember[] MatchHeader(string fileName, int line, IReadOnlyList<string> header, IReadOnlyList<CsvRecordMember> fields)
     {
         string expected = string.Join(", ", fields.Select(f => f.Name));
         if (header.Count == 0)
         {
             throw new TableLoadException(fileName, line, null, $"the header row is missing; expected the columns {expected}.");
         }
-        var columns = new PropertyInfo[header.Count];
+        var columns = new CsvRecordMember[header.Count];
         for (int i = 0; i < header.Count; i++)
         {
             string name = header[i].Trim();
@@ -132,38 +133,35 @@ internal static class TableReader
         return line + 1;
     }
 
-    private static TRow ReadRow<TRow>(CsvReader reader, string fileName, int line, PropertyInfo[] columns)
-        where TRow : class, new()
+    private static TRow ReadRow<TRow>(CsvReader reader, CsvRecordMapper<TRow> mapper, string fileName, int line, CsvRecordMember[] columns)
     {
         if (reader.FieldCount > columns.Length)
         {
             throw new TableLoadException(fileName, line, null,
                 $"{reader.FieldCount} cells, expected {columns.Length} (one per column of the header).");
         }
-        var row = new TRow();
-        for (int i = 0; i < columns.Length; i++)
+        if (reader.FieldCount < columns.Length)
         {
-            var field = columns[i];
-            if (i >= reader.FieldCount)
-            {
-                throw new TableLoadException(fileName, line, field.Name,
-                    $"the cell is missing (the row has {reader.FieldCount} cells); expected {CellParser.Expected(field.PropertyType)}.");
-            }
-            string cell = reader.GetString(i);
-            if (!CellParser.TryParse(field.PropertyType, cell, out var value))
-            {
-                throw new TableLoadException(fileName, line, field.Name,
-                    $"\"{cell}\" is not valid; expected {CellParser.Expected(field.PropertyType)}.");
-            }
-            field.SetValue(row, value);
+            var field = columns[reader.FieldCount];
+            throw new TableLoadException(fileName, line, field.Name,
+                $"the cell is missing (the row has {reader.FieldCount} cells); expected {CellParser.Expected(field.Type)}.");
         }
-        return row;
+        try
+        {
+            return reader.GetRecord(mapper);
+        }
+        catch (CsvFormatException e) when (e.FieldIndex >= 0 && e.FieldIndex < columns.Length && e.InnerException is CellFormatException cell)
+        {
+            throw new TableLoadException(fileName, line, columns[e.FieldIndex].Name,
+                $"\"{reader.GetString(e.FieldIndex)}\" is not valid; expected {cell.Message}.");
+        }
     }
 
-    private static void CheckUniqueId<TRow>(string fileName, int line, TRow row, Dictionary<int, int> seenIds)
+    /// <summary>A table with a whole-number ID column has each ID once (its cell has been read as a number already).</summary>
+    private static void CheckUniqueId(CsvReader reader, string fileName, int line, CsvRecordMember[] columns, Dictionary<int, int> seenIds)
     {
-        var idField = typeof(TRow).GetProperty(KeyColumn);
-        if (idField?.GetValue(row) is not int id)
+        int index = Array.FindIndex(columns, c => c.Name == KeyColumn && c.Type == typeof(int));
+        if (index < 0 || !CellParser.TryInt(reader.GetString(index), out int id))
         {
             return;
         }

@@ -1,7 +1,10 @@
+using CsvHelper;
+
 namespace FruitToss.Game.Data;
 
 /// <summary>One achievement: the target its statistic must reach and the diamonds it pays.</summary>
-public sealed class Achievement
+[CsvRecord]
+public sealed partial class Achievement
 {
     public int ID { get; init; }
     public string name { get; init; } = "";

@@ -1,7 +1,10 @@
+using CsvHelper;
+
 namespace FruitToss.Game.Data;
 
 /// <summary>One fruit kind, or the hazard (ID −1). IDs 1 to 4 are the basic fruits.</summary>
-public sealed class Fruit
+[CsvRecord]
+public sealed partial class Fruit
 {
     public int ID { get; init; }
 

@@ -1,7 +1,10 @@
+using CsvHelper;
+
 namespace FruitToss.Game.Data;
 
 /// <summary>One level of an upgrade ladder: its value and the gold price of the next level.</summary>
-public sealed class FruitValue
+[CsvRecord]
+public sealed partial class FruitValue
 {
     /// <summary>The upgrade level this row describes; ladders start at 1.</summary>
     public int ID { get; init; }

@@ -1,7 +1,10 @@
+using CsvHelper;
+
 namespace FruitToss.Game.Data;
 
 /// <summary>One knife of the shop. Knife 1 is owned from the start.</summary>
-public sealed class Knife
+[CsvRecord]
+public sealed partial class Knife
 {
     /// <summary>The knife every player owns from the start; the fallback for an equipped knife the table lacks.</summary>
     public const int StarterID = 1;

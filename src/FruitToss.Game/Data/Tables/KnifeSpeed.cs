@@ -1,7 +1,10 @@
+using CsvHelper;
+
 namespace FruitToss.Game.Data;
 
 /// <summary>One level of the retired knife speed upgrade, kept so that old saves can be refunded.</summary>
-public sealed class KnifeSpeed
+[CsvRecord]
+public sealed partial class KnifeSpeed
 {
     /// <summary>The upgrade level this row describes; ladders start at 1.</summary>
     public int ID { get; init; }

@@ -1,7 +1,10 @@
+using CsvHelper;
+
 namespace FruitToss.Game.Data;
 
 /// <summary>One scripted launch of a level.</summary>
-public sealed class Level
+[CsvRecord]
+public sealed partial class Level
 {
     public int ID { get; init; }
 

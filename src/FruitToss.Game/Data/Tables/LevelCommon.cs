@@ -1,10 +1,13 @@
+using CsvHelper;
+
 namespace FruitToss.Game.Data;
 
 /// <summary>
 /// Parameters of generated levels: a row serves the levels above the previous row's
 /// <see cref="level"/> up to its own. Ranges are [min, max].
 /// </summary>
-public sealed class LevelCommon
+[CsvRecord]
+public sealed partial class LevelCommon
 {
     public int ID { get; init; }
 

@@ -1,7 +1,10 @@
+using CsvHelper;
+
 namespace FruitToss.Game.Data;
 
 /// <summary>One English text. Rows with an empty key are ignored; the first row of a key wins.</summary>
-public sealed class LocalizationEN
+[CsvRecord]
+public sealed partial class LocalizationEN
 {
     public int ID { get; init; }
     public string key { get; init; } = "";
