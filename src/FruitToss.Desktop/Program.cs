@@ -29,7 +29,19 @@ public static class Program
             return HostCommand.RunFailure;
         }
 
+        // Before anything in the folder is touched (the log is rotated when the services start).
+        using var folderLock = DataFolderLock.TryTake(dataFolder);
+        if (folderLock == null)
+        {
+            Console.Error.WriteLine(DataFolderLock.AlreadyRunning(dataFolder));
+            return 1;
+        }
+
         using var services = DesktopServices.Install(dataFolder, options.Verbose);
+        if (folderLock.Problem is { } lockProblem)
+        {
+            Debug.LogError(lockProblem);
+        }
         LaunchOptions.Dev = options.Dev;
         LaunchOptions.Autoplay = options.Autoplay;
         LaunchOptions.Headless = options.IsHeadless;

@@ -32,6 +32,24 @@ public static class ProgramRun
     /// <summary>Runs a given copy of the program (an install whose files a test changed, say).</summary>
     public static Result RunProgram(string programPath, params string[] args)
     {
+        using var process = Process.Start(StartInfo(programPath, args)) ?? throw new InvalidOperationException("dotnet could not be started");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"The program did not finish within {Timeout.TotalSeconds} s: fruittoss {string.Join(' ', args)}");
+        }
+        process.WaitForExit();
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>Starts the program and returns at once; the test stops it (a signal, a kill) and collects its output.</summary>
+    public static RunningProgram Start(params string[] args) => new(Process.Start(StartInfo(ProgramPath, args))
+        ?? throw new InvalidOperationException("dotnet could not be started"));
+
+    private static ProcessStartInfo StartInfo(string programPath, string[] args)
+    {
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
@@ -46,16 +64,7 @@ public static class ProgramRun
             start.ArgumentList.Add(a);
         }
         start.Environment["ALSOFT_DRIVERS"] = "null";
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet could not be started");
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"The program did not finish within {Timeout.TotalSeconds} s: fruittoss {string.Join(' ', args)}");
-        }
-        process.WaitForExit();
-        return new Result(process.ExitCode, output.Result, errors.Result);
+        return start;
     }
 
     /// <summary>The program as built beside its project (same configuration as these tests).</summary>
