@@ -38,7 +38,7 @@ if (options.Scene == BenchArguments.FloorOnce)
 
 // "level": the real game scene in a busy level; "main": idling on the main screen;
 // "achievements": the achievement check that runs in every statistic save, and the achievements
-// screen's pop-in;
+// screen's pop-in; "shop": opening the knife shop;
 // otherwise the engine alone: [bodies] [widgets].
 if (options.Scene == "level")
 {
@@ -65,6 +65,16 @@ if (options.Scene == "achievements")
     double popIn = screen.BytesPerPopInFrame(20);
     Console.WriteLine($"achievements screen pop-in, {screen.Bars} bars one a frame: {popIn:F1} bytes allocated per frame after the first");
     Console.WriteLine($"the same screen open and still: {screen.IdleBytes / (20.0 * screen.Bars):F1} bytes allocated per frame");
+    return 0;
+}
+if (options.Scene == "shop")
+{
+    var shop = new ShopOpening();
+    var (opening, mean, worst, ms) = shop.Measure(50);
+    Console.WriteLine($"knife shop opening: {ShopOpening.FramesAfterOpening} frames after each of 50 openings (cells popping in, bar filling, confetti falling)");
+    Console.WriteLine($"allocated on the opening frame: {opening} bytes (worst opening)");
+    Console.WriteLine($"allocated per frame after it: {mean:F1} bytes (worst frame {worst} bytes)");
+    Console.WriteLine($"time per frame: {ms:F4} ms");
     return 0;
 }
 var scene = new BenchScene(options.Bodies, options.Widgets);

@@ -30,6 +30,7 @@ public static class SceneKeywords
     public const string NewKnife = "new_knife";
     public const string Rare = "rare";
     public const string AllOwned = "all_owned";
+    public const string DrawTip = "draw_tip";
     public const string Ok = "ok";
     public const string Claim = "claim";
     public const string Claimed = "claimed";
@@ -56,7 +57,7 @@ public static class SceneKeywords
     [
         Title, Start, Shop, Achievement, Collection, Setting, FreeGold, UpgradeValue, UpgradeReload, UpgradeCapacity,
         Bonus, Boss, TapTip, SlideTip, Collect, CollectTriple, ShopTitle, DrawDiamond, DrawAd, Equip, Equipped,
-        NewKnife, Rare, AllOwned, Ok, Claim, Claimed, AchievementUnlocked, CollectionTitle, New, NewFruit, Sound,
+        NewKnife, Rare, AllOwned, DrawTip, Ok, Claim, Claimed, AchievementUnlocked, CollectionTitle, New, NewFruit, Sound,
         Vibration, Language, Rate, Share, Follow, Weibo, Bilibili, WeSing, English, Chinese, Back, Close,
         Paused,
     ];

@@ -21,7 +21,7 @@ public sealed class UIManager : Component
     public UI_Game? game;
 
     // The overlay screens; a screen the scene does not have stays null and every step skips it.
-    public IOverlayScreen? knifeShop;
+    public UI_KnifeShopManager? knifeShop;
     public UI_AchievementManager? achievement;
     public IOverlayScreen? collection;
     public UI_SettingManager? setting;

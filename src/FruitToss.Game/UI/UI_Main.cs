@@ -152,12 +152,17 @@ public sealed partial class UI_Main : Component
     /// <summary>Red dots: a reward waiting on the achievements button, a new fruit on the collection button.</summary>
     public void UpdateRedPoints()
     {
-        // The shop's dot stays hidden until the scene has a knife shop to draw from.
-        redPoint_ShopBtn?.SetActive(false);
+        redPoint_ShopBtn?.SetActive(CanDrawKnife());
         var config = ConfigManager.Instance;
         redPoint_AchievementBtn?.SetActive(config.achievementDic.Keys.Any(id => SaveManager.GetAchievement(id) == 1));
         redPoint_CollectionBtn?.SetActive(config.fruitDic.Keys.Any(id => SaveManager.GetCollection(id) == 1));
     }
+
+    /// <summary>The shop's dot: a knife is left to draw and a draw can be paid, with diamonds or with the ads watched.</summary>
+    private static bool CanDrawKnife() =>
+        GameManager.Instance?.uiManager?.knifeShop is { } shop
+        && (DataManager.diamond >= DataManager.SHOP_DRAW_COST_DIAMOND || SaveManager.GetShopAdsDraw() >= DataManager.SHOP_DRAW_COST_AD)
+        && shop.isAvailable;
 
     public void Enter()
     {

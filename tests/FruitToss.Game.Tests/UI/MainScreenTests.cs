@@ -126,28 +126,42 @@ public sealed class MainScreenTests
     }
 
     [Fact]
-    public void The_achievement_and_collection_dots_follow_the_saved_states_and_the_shop_dot_stays_hidden()
+    public void The_red_dots_follow_the_saved_states_and_the_shop_dot_a_draw_that_can_be_paid()
     {
         var s = new ScreenHost();
         Assert.False(s.Main.redPoint_AchievementBtn!.ActiveSelf);
         Assert.False(s.Main.redPoint_CollectionBtn!.ActiveSelf);
+        Assert.False(s.Main.redPoint_ShopBtn!.ActiveSelf);
 
         SaveManager.SetAchievement(ConfigManager.Instance.achievementDic.Keys.First(), 1);
         SaveManager.SetCollection(ConfigManager.Instance.fruitDic.Keys.First(), 1);
-        DataManager.SetDiamond(500, true);
-        s.Main.UpdateRedPoints();
+        DataManager.SetDiamond(100, true);
 
         Assert.True(s.Main.redPoint_AchievementBtn.ActiveSelf);
         Assert.True(s.Main.redPoint_CollectionBtn.ActiveSelf);
-        Assert.False(s.Main.redPoint_ShopBtn!.ActiveSelf);
+        Assert.True(s.Main.redPoint_ShopBtn.ActiveSelf);
+
+        DataManager.SetDiamond(99, true);
+        Assert.False(s.Main.redPoint_ShopBtn.ActiveSelf);
+        SaveManager.SetShopAdsDraw(5);
+        s.Main.UpdateRedPoints();
+        Assert.True(s.Main.redPoint_ShopBtn.ActiveSelf);
+
+        // With every knife owned there is nothing to draw, whatever the balance.
+        foreach (int id in ConfigManager.Instance.knifeDic.Keys)
+        {
+            SaveManager.UnlockKnife(id);
+        }
+        DataManager.SetDiamond(500, true);
+        Assert.False(s.Main.redPoint_ShopBtn.ActiveSelf);
     }
 
     [Fact]
     public void The_buttons_of_screens_still_to_come_refuse_with_a_sound_and_say_so()
     {
         var s = new ScreenHost();
-        var shopButton = ButtonAbove(s.Main.redPoint_ShopBtn!);
-        s.Tap(shopButton);
+        var collectionButton = ButtonAbove(s.Main.redPoint_CollectionBtn!);
+        s.Tap(collectionButton);
         s.StepSeconds(0.1f);
 
         Assert.Contains(s.Sounds, p => p.EndsWith("ui_btn_disabled", StringComparison.Ordinal));

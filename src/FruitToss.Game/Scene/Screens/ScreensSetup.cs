@@ -6,7 +6,7 @@ namespace FruitToss.Game.Scene.Screens;
 
 /// <summary>
 /// The screens of the scene, in drawing order: the main screen, the HUD with its summary panel, and
-/// the settings overlay; then the screen manager that holds them, and the bindings between them.
+/// the overlays; then the screen manager that holds them, and the bindings between them.
 /// </summary>
 public static class ScreensSetup
 {
@@ -18,6 +18,7 @@ public static class ScreensSetup
         manager.main = MainScreenLayout.Build(kit, canvas.Transform, out var mainButtons);
         manager.game = HudLayout.Build(kit, canvas.Transform);
         manager.game.summaryPanel = SummaryPanelLayout.Build(kit, manager.game.Transform);
+        manager.knifeShop = KnifeShopLayout.Build(kit, canvas.Transform);
         manager.setting = SettingsLayout.Build(kit, canvas.Transform);
         manager.pause = PauseLayout.Build(kit, canvas.Transform);
         manager.achievement = AchievementsLayout.Build(kit, canvas.Transform);
@@ -27,9 +28,9 @@ public static class ScreensSetup
 
         mainButtons.Settings.OnClick += manager.setting.Open;
         mainButtons.Achievement.OnClick += manager.achievement.Open;
-        // The knife shop and collection screens bind their buttons when they join the scene; until
-        // then a press answers with the refusal sound.
-        mainButtons.Shop.OnClick += manager.main.OnMissingScreenBtn;
+        mainButtons.Shop.OnClick += manager.knifeShop.Open;
+        // The collection screen binds its button when it joins the scene; until then a press
+        // answers with the refusal sound.
         mainButtons.Collection.OnClick += manager.main.OnMissingScreenBtn;
         return manager;
     }

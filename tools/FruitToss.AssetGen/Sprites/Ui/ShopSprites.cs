@@ -6,7 +6,8 @@ namespace FruitToss.AssetGen.Sprites.Ui;
 
 /// <summary>
 /// The knife shop's cell backgrounds (ordinary, rare, selected: the game swaps them on one
-/// image, so all three have the same body rectangle) and the confetti strips of the draw result.
+/// image, so all three have the same body rectangle), and the draw result: the light burst behind
+/// the drawn knife, the rare badge and the confetti strips.
 /// </summary>
 public static class ShopSprites
 {
@@ -28,6 +29,58 @@ public static class ShopSprites
             int k = i;
             SpriteOutput.Save(output, $"Sprites/UI/ribbon_piece_{i}.png", 40, 80, c => Confetti(c, k, confetti[k]));
         }
+        SpriteOutput.Save(output, "Sprites/UI/shop_result_rays.png", RaysSize, RaysSize, Rays);
+        SpriteOutput.Save(output, "Sprites/UI/badge_rare.png", BadgeWidth, BadgeHeight, RareBadge);
+        slices.Add("badge_rare", BadgeBorder, 0, BadgeBorder, 0);
+    }
+
+    private const int RaysSize = 512;
+    private const int BadgeWidth = 240;
+    private const int BadgeHeight = 96;
+    private const int BadgeBorder = 56;
+
+    /// <summary>A soft gold glow with sixteen rays fading outwards: the light the drawn knife is shown in.</summary>
+    private static void Rays(SKCanvas c)
+    {
+        const float centre = RaysSize / 2f;
+        using (var glow = Ink.Fill(Gradients.Radial(new SKPoint(centre, centre), centre,
+            [new SKColor(0xFF, 0xF6, 0xC0, 0xE0), new SKColor(0xFF, 0xD8, 0x50, 0x70), new SKColor(0xFF, 0xC8, 0x2E, 0)], [0f, 0.35f, 1f])))
+        {
+            c.DrawCircle(centre, centre, centre, glow);
+        }
+        const int rays = 16;
+        using var rayPaint = Ink.Fill(Gradients.Radial(new SKPoint(centre, centre), centre,
+            [new SKColor(0xFF, 0xFF, 0xE8, 0xB0), new SKColor(0xFF, 0xE0, 0x70, 0x50), new SKColor(0xFF, 0xD0, 0x40, 0)], [0.1f, 0.6f, 1f]));
+        for (int i = 0; i < rays; i++)
+        {
+            float a = i * MathF.Tau / rays;
+            float half = MathF.Tau / rays * 0.22f;
+            using var ray = Ink.Polygon(
+                new SKPoint(centre, centre),
+                new SKPoint(centre + MathF.Cos(a - half) * centre, centre + MathF.Sin(a - half) * centre),
+                new SKPoint(centre + MathF.Cos(a + half) * centre, centre + MathF.Sin(a + half) * centre));
+            c.DrawPath(ray, rayPaint);
+        }
+    }
+
+    /// <summary>A purple pill with a gold rim and two little stars at its ends; its caption is a label the game puts on it.</summary>
+    private static void RareBadge(SKCanvas c)
+    {
+        var body = new SKRect(6, 10, BadgeWidth - 6, BadgeHeight - 10);
+        using var shape = Ink.RoundRect(body, body.Height / 2);
+        Ink.Outlined(c, shape, Gradients.Vertical(body, new SKColor(0xB8, 0x7A, 0xFF), new SKColor(0x5A, 0x24, 0xB0)), Outline);
+        using (var rim = Ink.Stroke(Palette.Gold, 5f))
+        {
+            using var inset = Ink.RoundRect(new SKRect(body.Left + 6, body.Top + 6, body.Right - 6, body.Bottom - 6), body.Height / 2 - 6);
+            c.DrawPath(inset, rim);
+        }
+        Gloss.Highlight(c, shape, 0.6f);
+        foreach (float x in new[] { body.Left + 30, body.Right - 30 })
+        {
+            using var star = UiKit.Star(x, body.MidY, 13, 5.5f);
+            Ink.Outlined(c, star, Gradients.Vertical(star.Bounds, new SKColor(0xFF, 0xF4, 0xA0), Palette.Gold), 2.5f);
+        }
+        Ink.Line(c, shape, Outline * 0.5f);
     }
 
     /// <summary>
