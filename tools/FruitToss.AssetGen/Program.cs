@@ -1,3 +1,4 @@
+using FruitToss.AssetGen.Atlases;
 using FruitToss.AssetGen.Common;
 using FruitToss.AssetGen.Fonts;
 using FruitToss.AssetGen.Sounds;
@@ -7,7 +8,7 @@ namespace FruitToss.AssetGen;
 
 /// <summary>
 /// Draws every sprite and synthesizes every sound of the game into assets/Resources.
-/// Usage: dotnet run --project tools/FruitToss.AssetGen -- [--out DIR] [--only sprites|sounds|fonts]
+/// Usage: dotnet run --project tools/FruitToss.AssetGen -- [--out DIR] [--only sprites|sounds|fonts|atlases]
 /// A review sheet of what is there: --contact-sheet FILE [--filter TEXT] [--zoom N] (writes nothing else).
 /// </summary>
 public static class Program
@@ -40,16 +41,16 @@ public static class Program
                     i++;
                     break;
                 case "-h" or "--help":
-                    Console.WriteLine("usage: FruitToss.AssetGen [--out DIR] [--only sprites|sounds|fonts] [--contact-sheet FILE [--filter TEXT] [--zoom N]]");
+                    Console.WriteLine("usage: FruitToss.AssetGen [--out DIR] [--only sprites|sounds|fonts|atlases] [--contact-sheet FILE [--filter TEXT] [--zoom N]]");
                     return 0;
                 default:
-                    Console.Error.WriteLine($"unknown or incomplete option '{args[i]}'; usage: FruitToss.AssetGen [--out DIR] [--only sprites|sounds|fonts] [--contact-sheet FILE [--filter TEXT] [--zoom N]]");
+                    Console.Error.WriteLine($"unknown or incomplete option '{args[i]}'; usage: FruitToss.AssetGen [--out DIR] [--only sprites|sounds|fonts|atlases] [--contact-sheet FILE [--filter TEXT] [--zoom N]]");
                     return 2;
             }
         }
-        if (only is not (null or "sprites" or "sounds" or "fonts"))
+        if (only is not (null or "sprites" or "sounds" or "fonts" or "atlases"))
         {
-            Console.Error.WriteLine($"--only takes sprites, sounds or fonts, not '{only}'");
+            Console.Error.WriteLine($"--only takes sprites, sounds, fonts or atlases, not '{only}'");
             return 2;
         }
 
@@ -83,6 +84,11 @@ public static class Program
         if (only is null or "sounds")
         {
             SoundCatalog.WriteAll(output);
+        }
+        if (only is null or "sprites" or "atlases")
+        {
+            // Last, so every sprite there is, drawn by whichever family, lands on a page.
+            AtlasWriter.Write(output);
         }
         Console.WriteLine($"{output.Written.Count} files");
         return 0;

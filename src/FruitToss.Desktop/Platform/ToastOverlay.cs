@@ -50,7 +50,7 @@ public sealed class ToastOverlay : IToast
     /// <summary>Opacity now: rising over the fade-in, falling over the fade-out.</summary>
     public float Opacity => Message == null ? 0 : Math.Clamp(Math.Min(_age / FadeIn, (Duration - _age) / FadeOut), 0f, 1f);
 
-    public void Draw(QuadBatch batch, FontSystem? fonts, Texture2D bubble, int bubbleRadius)
+    public void Draw(QuadBatch batch, FontSystem? fonts, TextureRegion bubble, int bubbleRadius)
     {
         if (Message == null || fonts == null || string.IsNullOrWhiteSpace(Message))
         {
@@ -76,7 +76,7 @@ public sealed class ToastOverlay : IToast
         var bubbleColor = new XnaColor(0.12f, 0.12f, 0.14f) * (0.88f * alpha);
         var scale = r / bubbleRadius;
         batch.Transform = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(left, top);
-        ImageRenderer.Sliced(batch, bubble, border, bubble.Width, bubble.Height, 0, 0, w / scale, h / scale, bubbleColor);
+        ImageRenderer.Sliced(batch, bubble, border, bubble.Texture.Width, bubble.Texture.Height, 0, 0, w / scale, h / scale, bubbleColor);
 
         batch.Transform = Matrix3x2.Identity;
         for (int i = 0; i < lines.Count; i++)

@@ -1,5 +1,4 @@
 using FruitToss.Engine.UI;
-using Microsoft.Xna.Framework.Graphics;
 using Vector2 = System.Numerics.Vector2;
 using Vector4 = System.Numerics.Vector4;
 using XnaColor = Microsoft.Xna.Framework.Color;
@@ -14,7 +13,7 @@ namespace FruitToss.Desktop.Rendering;
 public static class ImageRenderer
 {
     /// <summary>Draws <paramref name="image"/>'s rectangle, moved by <paramref name="offset"/> local units (for shadows).</summary>
-    public static void Draw(QuadBatch batch, Image image, Texture2D? texture, XnaColor color, Vector2 offset)
+    public static void Draw(QuadBatch batch, Image image, TextureRegion? texture, XnaColor color, Vector2 offset)
     {
         var r = image.Rect.Rect;
         float x = r.X + offset.X, y = r.Y + offset.Y, w = r.Z, h = r.W;
@@ -52,7 +51,7 @@ public static class ImageRenderer
         Fill(batch, texture, image, x, y, w, h, color);
     }
 
-    private static void Fill(QuadBatch batch, Texture2D texture, Image image, float x, float y, float w, float h, XnaColor color)
+    private static void Fill(QuadBatch batch, TextureRegion texture, Image image, float x, float y, float w, float h, XnaColor color)
     {
         if (image.Type != ImageType.Filled || image.FillAmount >= 1f)
         {
@@ -85,7 +84,7 @@ public static class ImageRenderer
     }
 
     /// <summary>Nine pieces: corners keep their size, edges stretch one way, the middle both.</summary>
-    public static void Sliced(QuadBatch batch, Texture2D texture, Vector4 border, int spriteW, int spriteH,
+    public static void Sliced(QuadBatch batch, TextureRegion texture, Vector4 border, int spriteW, int spriteH,
         float x, float y, float w, float h, XnaColor color)
     {
         float left = border.X, bottom = border.Y, right = border.Z, top = border.W;
@@ -109,7 +108,7 @@ public static class ImageRenderer
     }
 
     /// <summary>A pie from the top edge's middle, clockwise (or not) over <paramref name="amount"/> of the turn.</summary>
-    public static void Radial(QuadBatch batch, Texture2D texture, float amount, bool clockwise, float x, float y, float w, float h, XnaColor color)
+    public static void Radial(QuadBatch batch, TextureRegion texture, float amount, bool clockwise, float x, float y, float w, float h, XnaColor color)
     {
         Span<Vector2> unit = stackalloc Vector2[7];
         int n = RadialOutline(amount, unit);

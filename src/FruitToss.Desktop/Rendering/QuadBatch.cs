@@ -36,14 +36,15 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     {
         _device = device;
         _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
-        White = new Texture2D(device, 1, 1);
-        White.SetData(new[] { XnaColor.White });
+        var white = new Texture2D(device, 1, 1);
+        white.SetData(new[] { XnaColor.White });
+        White = new TextureRegion(white);
     }
 
     public GraphicsDevice GraphicsDevice => _device;
 
     /// <summary>A 1×1 white texture for flat colour.</summary>
-    public Texture2D White { get; }
+    public TextureRegion White { get; }
 
     /// <summary>Maps the points handed in to view pixels (origin top-left).</summary>
     public Matrix3x2 Transform { get; set; } = Matrix3x2.Identity;
@@ -98,35 +99,35 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     public void End() => Flush();
 
     /// <summary>A quad given by its corners in order around it, with the matching texture coordinates.</summary>
-    public void Quad(Texture2D texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3,
+    public void Quad(TextureRegion region, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3,
         Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3, XnaColor color)
     {
-        int b = Reserve(texture, 4, 6);
-        Put(p0, uv0, color);
-        Put(p1, uv1, color);
-        Put(p2, uv2, color);
-        Put(p3, uv3, color);
+        int b = Reserve(region.Texture, 4, 6);
+        Put(p0, region.Map(uv0), color);
+        Put(p1, region.Map(uv1), color);
+        Put(p2, region.Map(uv2), color);
+        Put(p3, region.Map(uv3), color);
         CoverQuad(b);
         AddIndices(b, 0, 1, 2);
         AddIndices(b, 0, 2, 3);
     }
 
     /// <summary>An axis-aligned rectangle in local space with a sub-rectangle of the texture (uv from top-left).</summary>
-    public void Rect(Texture2D texture, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, XnaColor color) =>
-        Quad(texture, new Vector2(x0, y0), new Vector2(x1, y0), new Vector2(x1, y1), new Vector2(x0, y1),
+    public void Rect(TextureRegion region, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, XnaColor color) =>
+        Quad(region, new Vector2(x0, y0), new Vector2(x1, y0), new Vector2(x1, y1), new Vector2(x0, y1),
             new Vector2(u0, v0), new Vector2(u1, v0), new Vector2(u1, v1), new Vector2(u0, v1), color);
 
     /// <summary>A fan of triangles around <paramref name="points"/>[0].</summary>
-    public void Fan(Texture2D texture, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, XnaColor color)
+    public void Fan(TextureRegion region, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, XnaColor color)
     {
         if (points.Length < 3)
         {
             return;
         }
-        int b = Reserve(texture, points.Length, (points.Length - 2) * 3);
+        int b = Reserve(region.Texture, points.Length, (points.Length - 2) * 3);
         for (int i = 0; i < points.Length; i++)
         {
-            Put(points[i], uvs[i], color);
+            Put(points[i], region.Map(uvs[i]), color);
         }
         for (int i = 1; i + 1 < points.Length; i++)
         {
@@ -169,7 +170,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     {
         _effect.Dispose();
         _rasterizer.Dispose();
-        White.Dispose();
+        White.Texture.Dispose();
     }
 
     private int Reserve(Texture2D texture, int vertices, int indices)

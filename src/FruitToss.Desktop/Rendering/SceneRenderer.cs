@@ -22,8 +22,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly FontLibrary _fonts;
     private readonly WorldRenderer _world;
     private readonly UiRenderer _ui;
-    private readonly Texture2D _disc;
-    private readonly Texture2D _bubble;
+    private readonly TextureRegion _disc;
+    private readonly TextureRegion _bubble;
 
     public SceneRenderer(GraphicsDevice device, Runtime runtime)
     {
@@ -31,8 +31,8 @@ public sealed class SceneRenderer : IDisposable
         _batch = new QuadBatch(device);
         _textures = new TextureCache(device);
         _fonts = new FontLibrary(path => runtime.Resources.Load<FontAsset>(path));
-        _disc = ShapeTextures.Disc(device, 64);
-        _bubble = ShapeTextures.RoundedSquare(device, BubbleRadius * 2 + 2, BubbleRadius);
+        _disc = new TextureRegion(ShapeTextures.Disc(device, 64));
+        _bubble = new TextureRegion(ShapeTextures.RoundedSquare(device, BubbleRadius * 2 + 2, BubbleRadius));
         _world = new WorldRenderer(_textures, _disc);
         _ui = new UiRenderer(_textures, new TextRenderer(_fonts));
     }
@@ -70,7 +70,7 @@ public sealed class SceneRenderer : IDisposable
         _batch.Dispose();
         _textures.Dispose();
         _fonts.Dispose();
-        _disc.Dispose();
-        _bubble.Dispose();
+        _disc.Texture.Dispose();
+        _bubble.Texture.Dispose();
     }
 }

@@ -5,9 +5,9 @@ using Debug = FruitToss.Engine.Debug;
 namespace FruitToss.Desktop.Rendering;
 
 /// <summary>
-/// Gives each sprite its texture, loaded from the PNG on first draw with premultiplied alpha and
-/// kept on <see cref="Sprite.NativeTexture"/>. A file that cannot be decoded is logged once and
-/// then drawn as nothing.
+/// Gives each sprite its picture: its rectangle on its atlas page, or its own PNG when no page
+/// holds it, loaded with premultiplied alpha and kept on <see cref="Sprite.NativeTexture"/>. Pages
+/// are shared by all their sprites. A file that cannot be decoded is logged once and then drawn as nothing.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -21,9 +21,9 @@ public sealed class TextureCache : IDisposable
         _device = device;
     }
 
-    public Texture2D? Get(Sprite sprite)
+    public TextureRegion? Get(Sprite sprite)
     {
-        if (sprite.NativeTexture is Texture2D known)
+        if (sprite.NativeTexture is TextureRegion known)
         {
             return known;
         }
@@ -31,9 +31,24 @@ public sealed class TextureCache : IDisposable
         {
             return null;
         }
-        var texture = Load(sprite.FilePath);
-        sprite.NativeTexture = (object?)texture ?? Broken;
-        return texture;
+        var region = OnPage(sprite) ?? (Load(sprite.FilePath) is { } own ? new TextureRegion(own) : null);
+        sprite.NativeTexture = (object?)region ?? Broken;
+        return region;
+    }
+
+    /// <summary>The sprite's rectangle on its atlas page; null when it has none or the page will not load.</summary>
+    private TextureRegion? OnPage(Sprite sprite)
+    {
+        if (sprite.Region is not { } r || Load(r.PageFile) is not { } page)
+        {
+            return null;
+        }
+        if (r.X < 0 || r.Y < 0 || r.X + r.Width > page.Width || r.Y + r.Height > page.Height)
+        {
+            Debug.LogError($"Sprite '{sprite.Path}' lies outside its atlas page '{r.PagePath}'; drawn from its own file");
+            return null;
+        }
+        return TextureRegion.OfPage(page, r.X, r.Y, r.Width, r.Height);
     }
 
     /// <summary>A texture from a PNG file, shared by every sprite of that file; null when it cannot be read.</summary>

@@ -14,14 +14,14 @@ namespace FruitToss.Desktop.Rendering;
 public sealed class WorldRenderer
 {
     private readonly TextureCache _textures;
-    private readonly Texture2D _particleDisc;
+    private readonly TextureRegion _particleDisc;
     private readonly List<Item> _items = new();
     private readonly Comparison<Item> _order = static (a, b) =>
         a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer)
         : a.Order != b.Order ? a.Order.CompareTo(b.Order)
         : a.Index.CompareTo(b.Index);
 
-    public WorldRenderer(TextureCache textures, Texture2D particleDisc)
+    public WorldRenderer(TextureCache textures, TextureRegion particleDisc)
     {
         _textures = textures;
         _particleDisc = particleDisc;
@@ -110,7 +110,7 @@ public sealed class WorldRenderer
             {
                 continue;
             }
-            Texture2D? texture = _particleDisc;
+            TextureRegion? texture = _particleDisc;
             float w = size, h = size;
             if (p.SpriteIndex >= 0 && p.SpriteIndex < burst.Sprites.Count)
             {

@@ -8,6 +8,7 @@ public sealed class ResourceLibrary
 {
     private readonly Dictionary<(Type, string), object?> _cache = new();
     private readonly Dictionary<string, object> _registered = new(StringComparer.Ordinal);
+    private AtlasMap? _atlas;
 
     public ResourceLibrary(string root)
     {
@@ -73,6 +74,44 @@ public sealed class ResourceLibrary
         return File.Exists(file) ? file : null;
     }
 
+    /// <summary>The atlas map shipped under Resources, read once; empty when there is none.</summary>
+    public AtlasMap Atlas => _atlas ??= ReadAtlas();
+
+    private AtlasMap ReadAtlas()
+    {
+        var file = FileFor(AtlasMap.ResourcePath, ".txt");
+        if (file == null)
+        {
+            return AtlasMap.Empty;
+        }
+        try
+        {
+            return AtlasMap.Parse(File.ReadAllText(file), file, page => FileFor(page, ".png"));
+        }
+        catch (IOException e)
+        {
+            Debug.LogError($"The atlas map '{file}' could not be read: {e.Message}");
+            return AtlasMap.Empty;
+        }
+    }
+
+    /// <summary>A sprite on its atlas page when the page holds it at its size; otherwise it stays with its own file.</summary>
+    private Sprite PlaceOnAtlas(Sprite sprite)
+    {
+        if (Atlas.Find(sprite.Path) is { } region)
+        {
+            if (region.Width == sprite.Width && region.Height == sprite.Height)
+            {
+                sprite.Region = region;
+            }
+            else
+            {
+                Debug.LogWarning($"Sprite '{sprite.Path}' is {sprite.Width}×{sprite.Height} but {region.Width}×{region.Height} on its atlas page; drawn from its own file until the asset tool runs again");
+            }
+        }
+        return sprite;
+    }
+
     private object? LoadFile<T>(string path)
     {
         try
@@ -80,7 +119,7 @@ public sealed class ResourceLibrary
             if (typeof(T) == typeof(Sprite))
             {
                 var file = FileFor(path, ".png");
-                return file != null && ImageHeader.TryReadPngSize(file, out int w, out int h) ? new Sprite(path, file, w, h) : null;
+                return file != null && ImageHeader.TryReadPngSize(file, out int w, out int h) ? PlaceOnAtlas(new Sprite(path, file, w, h)) : null;
             }
             if (typeof(T) == typeof(AudioClip))
             {

@@ -20,6 +20,9 @@ public sealed class Sprite
     public string Path { get; }
 
     public string FilePath { get; }
+
+    /// <summary>Where the sprite sits on an atlas page; null when it is drawn from its own file.</summary>
+    public AtlasRegion? Region { get; set; }
     public int Width { get; }
     public int Height { get; }
 

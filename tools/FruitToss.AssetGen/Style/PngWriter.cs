@@ -11,10 +11,12 @@ namespace FruitToss.AssetGen.Style;
 /// </summary>
 public static class PngWriter
 {
-    public static byte[] Encode(SKBitmap premultiplied)
+    public static byte[] Encode(SKBitmap premultiplied) =>
+        EncodeStraight(ToStraightRgba(premultiplied), premultiplied.Width, premultiplied.Height);
+
+    /// <summary>Straight-alpha RGBA pixels, row by row from the top, as they are.</summary>
+    public static byte[] EncodeStraight(byte[] rgba, int w, int h)
     {
-        int w = premultiplied.Width, h = premultiplied.Height;
-        byte[] rgba = ToStraightRgba(premultiplied);
         using var png = new MemoryStream();
         png.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
         var header = new byte[13];

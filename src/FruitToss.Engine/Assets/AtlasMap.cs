@@ -1,0 +1,73 @@
+using System.Globalization;
+
+namespace FruitToss.Engine.Assets;
+
+/// <summary>
+/// The asset tool's map of the atlas pages: one line per sprite, "path page x y width height".
+/// A line that cannot be read is reported with its number and skipped, so that sprite is drawn from
+/// its own file; so is a sprite that is not in the map at all.
+/// </summary>
+public sealed class AtlasMap
+{
+    /// <summary>The map's resource path (a text file written by the asset tool).</summary>
+    public const string ResourcePath = "Atlases/atlas";
+
+    private readonly Dictionary<string, AtlasRegion> _regions;
+
+    private AtlasMap(Dictionary<string, AtlasRegion> regions)
+    {
+        _regions = regions;
+    }
+
+    public static AtlasMap Empty { get; } = new(new Dictionary<string, AtlasRegion>(StringComparer.Ordinal));
+
+    public int Count => _regions.Count;
+
+    public IEnumerable<string> SpritePaths => _regions.Keys;
+
+    /// <param name="text">The map's text.</param>
+    /// <param name="source">Named in messages about bad lines.</param>
+    /// <param name="pageFile">The file of a page's resource path, or null when it has none.</param>
+    public static AtlasMap Parse(string text, string source, Func<string, string?> pageFile)
+    {
+        var regions = new Dictionary<string, AtlasRegion>(StringComparer.Ordinal);
+        var files = new Dictionary<string, string?>(StringComparer.Ordinal);
+        int number = 0;
+        foreach (var raw in text.Split('\n'))
+        {
+            number++;
+            var line = raw.TrimEnd('\r');
+            if (line.Length == 0 || line[0] == '#')
+            {
+                continue;
+            }
+            var f = line.Split(' ');
+            if (f.Length != 6 || !Int(f[2], out int x) || !Int(f[3], out int y) || !Int(f[4], out int w) || !Int(f[5], out int h) || w <= 0 || h <= 0)
+            {
+                Debug.LogError($"{source} line {number}: expected \"sprite page x y width height\", found \"{line}\"");
+                continue;
+            }
+            if (!files.TryGetValue(f[1], out var file))
+            {
+                file = pageFile(f[1]);
+                files[f[1]] = file;
+                if (file == null)
+                {
+                    Debug.LogError($"{source} line {number}: the page '{f[1]}' is missing");
+                }
+            }
+            if (file != null)
+            {
+                regions[f[0]] = new AtlasRegion(f[1], file, x, y, w, h);
+            }
+        }
+        return new AtlasMap(regions);
+    }
+
+    public AtlasRegion? Find(string spritePath) => _regions.GetValueOrDefault(spritePath);
+
+    /// <summary>The sprites of <paramref name="spritePaths"/> that no page holds, in the order given.</summary>
+    public List<string> Missing(IEnumerable<string> spritePaths) => spritePaths.Where(p => !_regions.ContainsKey(p)).ToList();
+
+    private static bool Int(string s, out int value) => int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out value);
+}
