@@ -29,6 +29,17 @@ public sealed class DeviceInput
         (Keys.Tab, Key.Tab),
     };
 
+    /// <summary>Editing keys that repeat while held: after half a second, twenty times a second.</summary>
+    private static readonly (Keys Device, Key Game)[] Repeating =
+    {
+        (Keys.Back, Key.Backspace), (Keys.Delete, Key.Delete), (Keys.Left, Key.Left), (Keys.Right, Key.Right),
+    };
+
+    private const int RepeatAfterPolls = 30;
+    private const int RepeatEveryPolls = 3;
+
+    private readonly int[] _heldPolls = new int[Repeating.Length];
+
     /// <summary>MonoGame's wheel counts this much per notch.</summary>
     private const float WheelUnitsPerNotch = 120f;
 
@@ -54,7 +65,19 @@ public sealed class DeviceInput
                     source.KeyPressed(game, shift);
                 }
             }
+            for (int i = 0; i < Repeating.Length; i++)
+            {
+                int held = _heldPolls[i] = keys.IsKeyDown(Repeating[i].Device) ? _heldPolls[i] + 1 : 0;
+                if (held > RepeatAfterPolls && (held - RepeatAfterPolls) % RepeatEveryPolls == 0)
+                {
+                    source.KeyPressed(Repeating[i].Game, shift);
+                }
+            }
             fullScreenToggle = keys.IsKeyDown(Keys.F11) && !_previousKeys.IsKeyDown(Keys.F11);
+        }
+        else
+        {
+            Array.Clear(_heldPolls);
         }
         _previousKeys = keys;
 

@@ -106,6 +106,7 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
         var pp = GraphicsDevice.PresentationParameters;
         WindowOpened?.Invoke(pp.BackBufferWidth, pp.BackBufferHeight, GraphicsDevice.Adapter.Description);
         _renderer = new SceneRenderer(GraphicsDevice, _runtime);
+        PlatformServices.TextMeasurer = new FontTextMeasurer(_renderer.Fonts);
         _scene.Build(_runtime);
     }
 

@@ -39,6 +39,9 @@ public sealed class SceneRenderer : IDisposable
 
     public int LastDrawCalls { get; private set; }
 
+    /// <summary>The fonts the UI is drawn with (input fields measure their text by them).</summary>
+    public FontLibrary Fonts => _fonts;
+
     public int LastQuadCount { get; private set; }
 
     public float LastCoveredPixels { get; private set; }

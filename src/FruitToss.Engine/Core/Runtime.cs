@@ -31,6 +31,7 @@ public sealed class Runtime
         Particles = new ParticleSimulator(this);
         Events = new PointerEvents(this);
         Layout = new LayoutSystem();
+        Keyboard = new KeyboardFocus(this);
         _current = this;
     }
 
@@ -52,6 +53,9 @@ public sealed class Runtime
     public TweenRunner Tweens { get; }
     public ParticleSimulator Particles { get; }
     public PointerEvents Events { get; }
+
+    /// <summary>Which text field has the keyboard; it takes the keys before the updates run.</summary>
+    public KeyboardFocus Keyboard { get; }
 
     /// <summary>The UI's pending layouts; they run at the end of every frame.</summary>
     public LayoutSystem Layout { get; }
@@ -93,6 +97,7 @@ public sealed class Runtime
         }
         Physics.Advance(Clock.DeltaTime);
         Events.Dispatch();
+        Keyboard.Dispatch();
         Scene.RunStartsAndUpdates();
         Scheduler.Tick();
         Tweens.Tick();

@@ -2,10 +2,15 @@ using System.Numerics;
 
 namespace FruitToss.Engine.Input;
 
-/// <summary>This frame's input, for game code.</summary>
+/// <summary>
+/// This frame's input, for game code. While a text field has the keyboard, keys and typed text go
+/// to it alone: here no key is down and nothing was typed.
+/// </summary>
 public static class Input
 {
     private static InputSnapshot Snapshot => Runtime.Current.Input;
+
+    private static bool KeysTaken => Runtime.Current.Keyboard.Captured;
 
     public static bool PointerDown => Snapshot.PointerDown;
     public static bool PointerHeld => Snapshot.PointerHeld;
@@ -14,9 +19,9 @@ public static class Input
     /// <summary>Screen pixels of the view, origin bottom-left.</summary>
     public static Vector2 PointerPosition => Snapshot.PointerPosition;
 
-    public static string TypedText => Snapshot.Text;
+    public static string TypedText => KeysTaken ? "" : Snapshot.Text;
 
-    public static bool GetKeyDown(Key key) => Snapshot.GetKeyDown(key);
+    public static bool GetKeyDown(Key key) => !KeysTaken && Snapshot.GetKeyDown(key);
 
     /// <summary>False while the window has lost the focus to another one.</summary>
     public static bool HasFocus => Snapshot.HasFocus;

@@ -16,6 +16,9 @@ public static class Services
     public static ILogSink Log { get; set; } = NullServices.Instance;
     public static IAppInfo App { get; set; } = NullServices.Instance;
 
+    /// <summary>Measures text for widgets that place things by it (an input field's caret).</summary>
+    public static ITextMeasurer TextMeasurer { get; set; } = EstimatedTextMeasurer.Instance;
+
     /// <summary>The advertising network; null where there is none (the scene then has no ad adapter).</summary>
     public static IAdNetwork? Ads { get; set; }
 
@@ -28,6 +31,7 @@ public static class Services
         Quitter = NullServices.Instance;
         Log = NullServices.Instance;
         App = NullServices.Instance;
+        TextMeasurer = EstimatedTextMeasurer.Instance;
         Ads = null;
     }
 }

@@ -30,6 +30,9 @@ public sealed class PointerEvents
     /// <summary>Screen pixels the pointer must move before a press becomes a drag.</summary>
     public float DragThreshold { get; set; } = 10f;
 
+    /// <summary>What the last press landed on (null: nothing of the UI).</summary>
+    public GameObject? PressedObject { get; private set; }
+
     /// <summary>Whether the current press has become a drag.</summary>
     public bool IsDragging => _dragging;
 
@@ -59,6 +62,7 @@ public sealed class PointerEvents
     {
         var hit = Raycast(pos);
         PressIsOverUI = hit != null;
+        PressedObject = hit;
         _pressed = hit;
         _drag = hit != null ? FindHandler<IDragHandler>(hit) : null;
         _dragging = false;
@@ -181,7 +185,7 @@ public sealed class PointerEvents
         return null;
     }
 
-    private static bool IsSameOrAncestor(GameObject ancestor, GameObject obj)
+    internal static bool IsSameOrAncestor(GameObject ancestor, GameObject obj)
     {
         for (var t = obj.Transform; t != null; t = t.Parent)
         {
