@@ -12,37 +12,36 @@ namespace FruitToss.Game.Scene;
 /// </summary>
 internal static class EffectTemplateFile
 {
-    public static Template Read(TemplateJson json, string name)
+    public static Template Read(TemplateFields f, EffectTemplateData d, string name)
     {
-        var kind = json.String("kind");
-        var template = kind switch
+        var kind = f.String(d.Kind, "kind");
+        return kind switch
         {
-            "particles" => ReadParticles(json, name),
-            "sprite" => ReadSprite(json, name),
-            _ => throw json.Error("kind", $"expected \"particles\" or \"sprite\", found \"{kind}\""),
+            "particles" => ReadParticles(f, d, name),
+            "sprite" => ReadSprite(f, d, name),
+            _ => throw f.Error("kind", $"expected \"particles\" or \"sprite\", found \"{kind}\""),
         };
-        json.EnsureAllRead();
-        return template;
     }
 
-    private static Template ReadParticles(TemplateJson json, string name)
+    private static Template ReadParticles(TemplateFields f, EffectTemplateData d, string name)
     {
-        int count = json.Int("count", min: 1);
-        var lifetime = json.Pair("lifetime", ordered: true);
-        var speed = json.Pair("speed", ordered: true);
-        var startSize = json.Pair("startSize", ordered: true);
-        float endSizeFactor = json.Float("endSizeFactor", 0.3f, min: 0);
-        float gravity = json.Float("gravity", 9.81f);
-        float direction = json.Float("direction", 90f);
-        float spread = json.Float("spread", 360f, min: 0, max: 360);
-        var angularSpeed = json.Pair("angularSpeed", new Vector2(-360, 360), ordered: true);
-        var color = json.Has("color") ? json.Gradient("color").Evaluate(0) : Color.White;
-        var sprites = json.Sprites("sprites");
-        bool fadeOut = json.Bool("fadeOut", true);
-        int sortingOrder = json.Int("sortingOrder", 0);
+        int count = f.Int(d.Count, "count", min: 1);
+        var lifetime = f.Pair(d.Lifetime, "lifetime", ordered: true);
+        var speed = f.Pair(d.Speed, "speed", ordered: true);
+        var startSize = f.Pair(d.StartSize, "startSize", ordered: true);
+        float endSizeFactor = f.Float(d.EndSizeFactor, "endSizeFactor", 0.3f, min: 0);
+        float gravity = f.Float(d.Gravity, "gravity", 9.81f);
+        float direction = f.Float(d.Direction, "direction", 90f);
+        float spread = f.Float(d.Spread, "spread", 360f, min: 0, max: 360);
+        var angularSpeed = f.Pair(d.AngularSpeed, "angularSpeed", new Vector2(-360, 360), ordered: true);
+        var color = d.Color != null ? f.Gradient(d.Color, "color").Evaluate(0) : Color.White;
+        var sprites = f.Sprites(d.Sprites, "sprites");
+        bool fadeOut = TemplateFields.Bool(d.FadeOut, true);
+        int sortingOrder = f.Int(d.SortingOrder, "sortingOrder", 0);
+        f.Absent(("sprite", d.Sprite), ("offset", d.Offset), ("size", d.Size), ("pulse", d.Pulse), ("pulsePeriod", d.PulsePeriod));
         if (lifetime.X <= 0)
         {
-            throw json.Error("lifetime", "expected lifetimes above 0 seconds");
+            throw f.Error("lifetime", "expected lifetimes above 0 seconds");
         }
 
         return new Template(name, (runtime, parent) =>
@@ -69,14 +68,17 @@ internal static class EffectTemplateFile
         });
     }
 
-    private static Template ReadSprite(TemplateJson json, string name)
+    private static Template ReadSprite(TemplateFields f, EffectTemplateData d, string name)
     {
-        var sprite = json.Sprite("sprite");
-        var offset = json.Pair("offset", Vector2.Zero);
-        float size = json.Float("size", 1f, min: 0.01f);
-        int sortingOrder = json.Int("sortingOrder", 0);
-        float pulse = json.Float("pulse", 0f, min: 0);
-        float pulsePeriod = json.Float("pulsePeriod", 0.8f, min: 0.05f);
+        var sprite = f.Sprite(d.Sprite, "sprite");
+        var offset = f.Pair(d.Offset, "offset", Vector2.Zero);
+        float size = f.Float(d.Size, "size", 1f, min: 0.01f);
+        int sortingOrder = f.Int(d.SortingOrder, "sortingOrder", 0);
+        float pulse = f.Float(d.Pulse, "pulse", 0f, min: 0);
+        float pulsePeriod = f.Float(d.PulsePeriod, "pulsePeriod", 0.8f, min: 0.05f);
+        f.Absent(("count", d.Count), ("lifetime", d.Lifetime), ("speed", d.Speed), ("startSize", d.StartSize), ("endSizeFactor", d.EndSizeFactor),
+            ("gravity", d.Gravity), ("direction", d.Direction), ("spread", d.Spread), ("angularSpeed", d.AngularSpeed), ("color", d.Color),
+            ("sprites", d.Sprites), ("fadeOut", d.FadeOut));
 
         return new Template(name, (runtime, parent) =>
         {

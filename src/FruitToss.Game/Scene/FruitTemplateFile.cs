@@ -17,7 +17,7 @@ internal sealed class FruitTemplateFile
     public const int PictureSortingOrder = 10;
 
     private readonly string _name;
-    private readonly TemplateJson _json;
+    private readonly TemplateFields _fields;
     private readonly int _life;
     private readonly float _rotateSpeed;
     private readonly float _criticalX;
@@ -41,37 +41,36 @@ internal sealed class FruitTemplateFile
     private Template? _breakPs;
     private Template? _piecePs;
 
-    public FruitTemplateFile(TemplateJson json, string name)
+    public FruitTemplateFile(TemplateFields f, FruitTemplateData d, string name)
     {
         _name = name;
-        _json = json;
-        _life = json.Int("life", min: 1);
-        _rotateSpeed = json.Float("rotateSpeed", 5f);
-        _criticalX = json.Float("criticalX", 0.1f, min: 0);
-        _fruitSprs = json.Sprites("fruitSprs");
-        _picture = json.OptionalSprite("sprite") ?? (_fruitSprs.Length > 0
+        _fields = f;
+        _life = f.Int(d.Life, "life", min: 1);
+        _rotateSpeed = f.Float(d.RotateSpeed, "rotateSpeed", 5f);
+        _criticalX = f.Float(d.CriticalX, "criticalX", 0.1f, min: 0);
+        _fruitSprs = f.Sprites(d.FruitSprs, "fruitSprs");
+        _picture = f.OptionalSprite(d.Sprite, "sprite") ?? (_fruitSprs.Length > 0
             ? _fruitSprs[0]
-            : throw json.Error("sprite", "missing; a fruit without damage pictures (\"fruitSprs\") needs its picture here"));
-        _isMustSplit = json.Bool("isMustSplit", false);
-        _partPaths = json.Strings("fruitParts");
-        _breakPsPath = json.String("breakPs");
-        _piecePsPath = json.String("piecePs");
-        _breakSprs = json.Sprites("breakSprs", required: true);
-        _breakPsScale = json.Float("breakPsScale", min: 0.01f);
-        _splashSprs = json.Sprites("splashSprs", required: true);
-        _gradient = json.Gradient("gradient");
-        var collider = json.Object("collider", required: true)!;
-        _radius = collider.Float("radius", min: 0.05f);
-        _colliderOffset = collider.Pair("offset", Vector2.Zero);
-        _bounciness = collider.Float("bounciness", 0.5f, min: 0, max: 1);
-        collider.EnsureAllRead();
-        _mass = json.Float("mass", min: 0.05f);
-        _gravityScale = json.Float("gravityScale", 1f, min: 0);
-        _size = json.Float("size", 1f, min: 0.05f);
-        json.EnsureAllRead();
+            : throw f.Error("sprite", "missing; a fruit without damage pictures (\"fruitSprs\") needs its picture here"));
+        _isMustSplit = TemplateFields.Bool(d.IsMustSplit, false);
+        _partPaths = f.Strings(d.FruitParts, "fruitParts");
+        _breakPsPath = f.String(d.BreakPs, "breakPs");
+        _piecePsPath = f.String(d.PiecePs, "piecePs");
+        _breakSprs = f.Sprites(d.BreakSprs, "breakSprs", required: true);
+        _breakPsScale = f.Float(d.BreakPsScale, "breakPsScale", min: 0.01f);
+        _splashSprs = f.Sprites(d.SplashSprs, "splashSprs", required: true);
+        _gradient = f.Gradient(d.Gradient, "gradient");
+        var colliderData = f.Required(d.Collider, "collider");
+        var collider = f.Nested("collider");
+        _radius = collider.Float(colliderData.Radius, "radius", min: 0.05f);
+        _colliderOffset = collider.Pair(colliderData.Offset, "offset", Vector2.Zero);
+        _bounciness = collider.Float(colliderData.Bounciness, "bounciness", 0.5f, min: 0, max: 1);
+        _mass = f.Float(d.Mass, "mass", min: 0.05f);
+        _gravityScale = f.Float(d.GravityScale, "gravityScale", 1f, min: 0);
+        _size = f.Float(d.Size, "size", 1f, min: 0.05f);
         if (_isMustSplit && _partPaths.Length == 0)
         {
-            throw json.Error("fruitParts", "missing; \"isMustSplit\" is set, so the fruit needs parts to split into");
+            throw f.Error("fruitParts", "missing; \"isMustSplit\" is set, so the fruit needs parts to split into");
         }
     }
 
@@ -92,7 +91,7 @@ internal sealed class FruitTemplateFile
     }
 
     private TemplateLoadException Missing(string field, string path) =>
-        _json.Error(field, $"expected a template at assets/Resources/{path}.json, found none");
+        _fields.Error(field, $"expected a template at assets/Resources/{path}.json, found none");
 
     private GameObject Build(Runtime runtime, Transform? parent)
     {

@@ -23,20 +23,23 @@ public static class GameplayTemplates
     public static IReadOnlyList<string> Load(ResourceLibrary resources, ConfigManager config)
     {
         var loaded = new Dictionary<string, Template>(StringComparer.Ordinal);
-        foreach (var (path, json) in ReadFolder(resources, EffectsFolder))
+        foreach (var (path, file, text) in ReadFolder(resources, EffectsFolder))
         {
-            loaded[path] = EffectTemplateFile.Read(json, NameOf(path));
+            var data = TemplateJsonReader.Read(file, text, TemplateJsonContext.Default.EffectTemplateData);
+            loaded[path] = EffectTemplateFile.Read(new TemplateFields(file, resources), data, NameOf(path));
         }
         var fruits = new Dictionary<string, FruitTemplateFile>(StringComparer.Ordinal);
-        foreach (var (path, json) in ReadFolder(resources, FruitsFolder))
+        foreach (var (path, file, text) in ReadFolder(resources, FruitsFolder))
         {
-            var file = new FruitTemplateFile(json, NameOf(path));
-            fruits[path] = file;
-            loaded[path] = file.Template;
+            var data = TemplateJsonReader.Read(file, text, TemplateJsonContext.Default.FruitTemplateData);
+            var fruit = new FruitTemplateFile(new TemplateFields(file, resources), data, NameOf(path));
+            fruits[path] = fruit;
+            loaded[path] = fruit.Template;
         }
-        foreach (var (path, json) in ReadFolder(resources, KnifesFolder))
+        foreach (var (path, file, text) in ReadFolder(resources, KnifesFolder))
         {
-            loaded[path] = KnifeTemplateFile.Read(json, NameOf(path));
+            var data = TemplateJsonReader.Read(file, text, TemplateJsonContext.Default.KnifeTemplateData);
+            loaded[path] = KnifeTemplateFile.Read(new TemplateFields(file, resources), data, NameOf(path));
         }
 
         foreach (var file in fruits.Values)
@@ -104,7 +107,8 @@ public static class GameplayTemplates
         }
     }
 
-    private static IEnumerable<(string Path, TemplateJson Json)> ReadFolder(ResourceLibrary resources, string folder)
+    /// <summary>Each template file of the folder: its resource path, its file name under assets/Resources, its text.</summary>
+    private static IEnumerable<(string Path, string File, string Text)> ReadFolder(ResourceLibrary resources, string folder)
     {
         var directory = Path.Combine(resources.Root, folder);
         if (!Directory.Exists(directory))
@@ -126,7 +130,7 @@ public static class GameplayTemplates
             {
                 throw new TemplateLoadException(relative, null, $"could not be read: {e.Message}");
             }
-            yield return (path, TemplateJson.Parse(relative, text, resources));
+            yield return (path, relative, text);
         }
     }
 

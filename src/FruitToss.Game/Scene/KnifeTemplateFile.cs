@@ -16,38 +16,46 @@ internal static class KnifeTemplateFile
 {
     public const int PictureSortingOrder = 20;
 
-    public static Template Read(TemplateJson json, string name)
+    public static Template Read(TemplateFields f, KnifeTemplateData d, string name)
     {
-        var kind = json.String("kind");
+        var kind = f.String(d.Kind, "kind");
         if (kind != "straight" && kind != "boomerang")
         {
-            throw json.Error("kind", $"expected \"straight\" or \"boomerang\", found \"{kind}\"");
+            throw f.Error("kind", $"expected \"straight\" or \"boomerang\", found \"{kind}\"");
         }
-        var sprite = json.Sprite("sprite");
-        float size = json.Float("size", 1f, min: 0.05f);
-        var collider = json.Object("collider", required: true)!;
-        bool isBox = collider.Has("size");
-        var box = isBox ? collider.Pair("size") : Vector2.Zero;
-        float radius = isBox ? 0 : collider.Float("radius", min: 0.02f);
-        collider.EnsureAllRead();
+        var sprite = f.Sprite(d.Sprite, "sprite");
+        float size = f.Float(d.Size, "size", 1f, min: 0.05f);
+        var colliderData = f.Required(d.Collider, "collider");
+        var collider = f.Nested("collider");
+        bool isBox = colliderData.Size != null;
+        var box = isBox ? collider.Pair(colliderData.Size, "size") : Vector2.Zero;
+        float radius = isBox ? 0 : collider.Float(colliderData.Radius, "radius", min: 0.02f);
+        if (isBox)
+        {
+            collider.Absent(("radius", colliderData.Radius));
+        }
         if (isBox && (box.X <= 0 || box.Y <= 0))
         {
-            throw json.Error("collider.size", "expected a width and a height above 0");
+            throw f.Error("collider.size", "expected a width and a height above 0");
         }
-        float speed = json.Float("speed", min: 0.1f);
-        float force = json.Float("force", min: 0);
-        float rotateSpeed = json.Float("rotateSpeed", 5f);
-        var soundName = json.String("soundName", "game_throw_weapon_common");
-        if (json.Resources.Load<AudioClip>(SoundManager.SoundPrefix + soundName) == null)
+        float speed = f.Float(d.Speed, "speed", min: 0.1f);
+        float force = f.Float(d.Force, "force", min: 0);
+        float rotateSpeed = f.Float(d.RotateSpeed, "rotateSpeed", 5f);
+        var soundName = f.String(d.SoundName, "soundName", "game_throw_weapon_common");
+        if (f.Resources.Load<AudioClip>(SoundManager.SoundPrefix + soundName) == null)
         {
-            throw json.Error("soundName", $"expected a sound at assets/Resources/{SoundManager.SoundPrefix}{soundName}.wav, found none");
+            throw f.Error("soundName", $"expected a sound at assets/Resources/{SoundManager.SoundPrefix}{soundName}.wav, found none");
         }
         bool isBoomerang = kind == "boomerang";
         // The boomerang's timings; a straight knife has none, and naming them there is an error.
+        if (!isBoomerang)
+        {
+            f.Absent(("yOffset", d.YOffset), ("slowTime", d.SlowTime), ("backTime", d.BackTime), ("backSpeed", d.BackSpeed));
+        }
         var (yOffset, slowTime, backTime, backSpeed) = isBoomerang
-            ? (json.Float("yOffset", 2f, min: 0), json.Float("slowTime", 1f, min: 0.01f), json.Float("backTime", 2f, min: 0.01f), json.Float("backSpeed", 1.5f, min: 0.01f))
+            ? (f.Float(d.YOffset, "yOffset", 2f, min: 0), f.Float(d.SlowTime, "slowTime", 1f, min: 0.01f), f.Float(d.BackTime, "backTime", 2f, min: 0.01f),
+                f.Float(d.BackSpeed, "backSpeed", 1.5f, min: 0.01f))
             : (0f, 0f, 0f, 0f);
-        json.EnsureAllRead();
 
         return new Template(name, (runtime, parent) =>
         {
