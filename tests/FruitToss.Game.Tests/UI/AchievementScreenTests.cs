@@ -1,4 +1,5 @@
 using FruitToss.Engine;
+using FruitToss.Engine.Input;
 using FruitToss.Engine.UI;
 using FruitToss.Game.Data;
 using FruitToss.Game.Feedback;
@@ -48,6 +49,11 @@ public sealed class AchievementScreenTests
         Assert.False(reached.gridImg.Enabled);
         Assert.False(reached.rewardTxt!.Enabled);
         Assert.Equal(2, SaveManager.GetAchievement(31));
+
+        // The back key closes the screen and counts nothing towards quitting.
+        s.Host.Key(Key.Escape);
+        Assert.False(s.Achievements.IsOpen);
+        Assert.Empty(s.Host.Fakes.Toast.Texts);
     }
 
     [Fact]
