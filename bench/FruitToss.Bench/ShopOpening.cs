@@ -14,8 +14,8 @@ namespace FruitToss.Bench;
 /// </summary>
 public sealed class ShopOpening
 {
-    /// <summary>Frames measured after each opening: the pop-in, the bar's half second and a second of confetti.</summary>
-    public const int FramesAfterOpening = 120;
+    /// <summary>Frames measured after each opening: the pop-in, the bar's half second and the confetti falling past the bottom and fading.</summary>
+    public const int FramesAfterOpening = 240;
 
     private readonly UI_KnifeShopManager _shop;
 

@@ -172,4 +172,33 @@ public sealed class KnifeShopTests
         s.Host.Fakes.Ads.LastShownReward.Watch();
         Assert.Equal(5, SaveManager.GetShopAdsDraw());
     }
+
+    [Fact]
+    public void The_confetti_falls_and_spins_fades_below_the_bottom_and_starts_over_at_the_next_result()
+    {
+        var s = new ScreenHost();
+        DataManager.ChangeDiamond(200);
+        OpenShop(s);
+        var shop = Shop(s);
+        s.Tap(shop.draw_diamondBtn!);
+        var pieces = shop.drawPanel!.GetComponentsInChildren<UI_KnifeShop_Ribbon>();
+        Assert.NotEmpty(pieces);
+        Assert.All(pieces, p => Assert.Same(shop.drawPanel.Transform, p.Transform.Parent));
+        var piece = pieces[0];
+        var (y, turn) = (piece.Transform.LocalPosition.Y, piece.Transform.LocalRotation);
+
+        s.Host.Step();
+        Assert.True(piece.Transform.LocalPosition.Y < y);
+        Assert.Equal(piece.rotateSpeed, MathF.Abs(piece.Transform.LocalRotation - turn), 3);
+
+        Assert.True(s.Host.RunUntil(() => pieces.All(p => !p.IsReborned), 60 * 20));
+        s.StepSeconds(1f);
+        Assert.All(pieces, p => Assert.Equal(0f, p.GetComponent<Engine.UI.Image>()!.Color.A));
+
+        s.Tap(ScreenHost.Find(shop, "DrawPanel/Stage/Close"));
+        s.Tap(shop.draw_diamondBtn!);
+        Assert.All(pieces, p => Assert.True(p.IsReborned && p.GetComponent<Engine.UI.Image>()!.Color.A == 1f));
+        // Back at its start, less the frame or two it has fallen since.
+        Assert.InRange(piece.Transform.LocalPosition.Y, piece.StartPosition.Y - 25, piece.StartPosition.Y);
+    }
 }

@@ -78,7 +78,7 @@ internal static class KnifeShopResultLayout
             float y = 200 + (i / 7) * 260 + (i * 37 % 90);
             var piece = kit.Centred("Ribbon" + i, holder.Transform, new Vector2(x, y), new Vector2(40, 80));
             kit.Picture(piece, sprites[0]);
-            piece.AddComponent(new TweenAnimation { Kind = TweenKind.Fade, FromAlpha = 1, ToAlpha = 0, Duration = RibbonFade });
+            piece.AddComponent(new FadeAway { duration = RibbonFade });
             piece.AddComponent(new UI_KnifeShop_Ribbon { sprs = sprites, moveSpeed = RibbonSpeed });
         }
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using FruitToss.Engine;
 using FruitToss.Engine.Assets;
-using FruitToss.Engine.Tweening;
 using FruitToss.Engine.UI;
 
 namespace FruitToss.Game.UI;
@@ -30,7 +29,7 @@ public sealed class UI_KnifeShop_Ribbon : Component
     private float _moveSpeed;
     private float _rotateSpeed;
     private Image? _img;
-    private TweenAnimation? _anim;
+    private FadeAway? _anim;
     private bool _isReborned;
     private Vector2 _startPosition;
 
@@ -42,7 +41,7 @@ public sealed class UI_KnifeShop_Ribbon : Component
     public override void Awake()
     {
         _img = GetComponent<Image>();
-        _anim = GetComponent<TweenAnimation>();
+        _anim = GetComponent<FadeAway>();
         _isReborned = true;
         // Out of its holder, so the holder's layout does not pin it and it falls over the whole panel.
         if (Transform.Parent?.Parent is { } grandparent)
