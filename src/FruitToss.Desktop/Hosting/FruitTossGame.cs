@@ -2,6 +2,7 @@ using FruitToss.Desktop.CommandLine;
 using FruitToss.Desktop.Devices;
 using FruitToss.Desktop.Platform;
 using FruitToss.Desktop.Rendering;
+using FruitToss.Desktop.Services;
 using FruitToss.Engine;
 using FruitToss.Engine.Input;
 using Microsoft.Xna.Framework;
@@ -37,6 +38,7 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
     private InputSnapshot? _lastSnapshot;
     private int _quietIdleFrames;
     private readonly ToastOverlay _toast = new();
+    private readonly SaveWatch _saveWatch = new();
     private readonly GamepadVibrator _vibrator = new();
     private readonly SoundOutput _sound = new();
     private Runtime _runtime = null!;
@@ -137,6 +139,7 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
             _recorder.Frame = FrameCount + 1;
         }
         _runtime.Frame(snapshot, FrameTime);
+        _toast.Notice = _saveWatch.Tick(FrameTime);
         _toast.Tick(FrameTime);
         _vibrator.Tick(FrameTime);
         ThrottleWhileIdle(snapshot);

@@ -21,10 +21,31 @@ public sealed class ToastOverlay : IToast
     public const float FadeOut = 0.35f;
 
     private float _age;
+    private string? _notice;
+    private int _noticeRedraws;
 
     public string? Message { get; private set; }
 
-    public bool IsShowing => Message != null;
+    /// <summary>A toast is up, or the notice has just changed: the next frames must be drawn.</summary>
+    public bool IsShowing => Message != null || _noticeRedraws > 0;
+
+    /// <summary>
+    /// A lasting notice near the top of the view, in a red bubble, for as long as it is set (a
+    /// problem the player must know about while it lasts, such as progress that cannot be saved).
+    /// </summary>
+    public string? Notice
+    {
+        get => _notice;
+        set
+        {
+            if (value != _notice)
+            {
+                _notice = value;
+                _noticeRedraws = 2;
+                Engine.Debug.Log(value == null ? "Notice cleared" : $"Notice: {value}");
+            }
+        }
+    }
 
     public void Show(string text)
     {
@@ -36,6 +57,10 @@ public sealed class ToastOverlay : IToast
 
     public void Tick(float seconds)
     {
+        if (_noticeRedraws > 0)
+        {
+            _noticeRedraws--;
+        }
         if (Message == null)
         {
             return;
@@ -52,28 +77,44 @@ public sealed class ToastOverlay : IToast
 
     public void Draw(QuadBatch batch, FontSystem? fonts, TextureRegion bubble, int bubbleRadius)
     {
-        if (Message == null || fonts == null || string.IsNullOrWhiteSpace(Message))
+        if (fonts == null)
         {
             return;
         }
-        float alpha = Opacity;
+        if (!string.IsNullOrWhiteSpace(Notice))
+        {
+            DrawBubble(batch, fonts, bubble, bubbleRadius, Notice, 0.07f, NoticeColor, 1f);
+        }
+        if (!string.IsNullOrWhiteSpace(Message))
+        {
+            DrawBubble(batch, fonts, bubble, bubbleRadius, Message, 0.86f, ToastColor, Opacity);
+        }
+    }
+
+    private static readonly XnaColor ToastColor = new(0.12f, 0.12f, 0.14f);
+    private static readonly XnaColor NoticeColor = new(0.62f, 0.08f, 0.1f);
+
+    /// <summary>A text in a rounded bubble, centred across the view, its top edge at <paramref name="edgeFromTop"/> of the height (its bottom edge past the middle).</summary>
+    private static void DrawBubble(QuadBatch batch, FontSystem fonts, TextureRegion bubble, int bubbleRadius, string text, float edgeFromTop,
+        XnaColor color, float alpha)
+    {
         var view = batch.View;
         int pixelSize = Math.Max(12, (int)MathF.Round(view.Height / 32f));
         var font = fonts.GetFont(pixelSize);
         float maxText = view.Width * 0.8f;
-        var lines = TextLayout.Wrap(Message, s => font.MeasureString(s).X, maxText);
+        var lines = TextLayout.Wrap(text, s => font.MeasureString(s).X, maxText);
         float lineHeight = font.LineHeight;
-        float textW = lines.Count == 0 ? 0 : lines.Max(l => font.MeasureString(Message.Substring(l.Start, l.Length)).X);
+        float textW = lines.Count == 0 ? 0 : lines.Max(l => font.MeasureString(text.Substring(l.Start, l.Length)).X);
         float padX = pixelSize * 1.1f, padY = pixelSize * 0.6f;
         float w = MathF.Round(textW + padX * 2), h = MathF.Round(lineHeight * lines.Count + padY * 2);
         float left = MathF.Round((view.Width - w) / 2f);
-        float bottomFromTop = MathF.Round(view.Height * 0.86f);
-        float top = bottomFromTop - h;
+        float edge = MathF.Round(view.Height * edgeFromTop);
+        float top = edgeFromTop > 0.5f ? edge - h : edge;
 
         // The bubble, nine-sliced so its corners stay round; drawn in view pixels, y down.
         float r = Math.Min(bubbleRadius, h / 2f);
         var border = new Vector4(bubbleRadius);
-        var bubbleColor = new XnaColor(0.12f, 0.12f, 0.14f) * (0.88f * alpha);
+        var bubbleColor = color * (0.88f * alpha);
         var scale = r / bubbleRadius;
         batch.Transform = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(left, top);
         ImageRenderer.Sliced(batch, bubble, border, bubble.Texture.Width, bubble.Texture.Height, 0, 0, w / scale, h / scale, bubbleColor);
@@ -81,7 +122,7 @@ public sealed class ToastOverlay : IToast
         batch.Transform = Matrix3x2.Identity;
         for (int i = 0; i < lines.Count; i++)
         {
-            var line = Message.Substring(lines[i].Start, lines[i].Length);
+            var line = text.Substring(lines[i].Start, lines[i].Length);
             float lw = font.MeasureString(line).X;
             var at = new XnaVector2(MathF.Round(left + (w - lw) / 2f), MathF.Round(top + padY + i * lineHeight));
             font.DrawText(batch, line, at, XnaColor.White * alpha);

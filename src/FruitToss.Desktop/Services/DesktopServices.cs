@@ -38,8 +38,9 @@ public static class DesktopServices
     }
 
     /// <summary>
-    /// The store on disk; if even a fresh one cannot be made there (a read-only folder, say), the
-    /// game still runs on one in memory, and says so.
+    /// The store on disk. One that cannot be written (a read-only folder, say) keeps the progress
+    /// in memory and says so on screen until it can (<see cref="SaveWatch"/>); one that cannot
+    /// be opened at all leaves the game on a store in memory, with a log line.
     /// </summary>
     private static IPreferenceStore OpenStore(string dataFolder, DesktopServicesInstallation installation)
     {

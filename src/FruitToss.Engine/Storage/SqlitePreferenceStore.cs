@@ -9,65 +9,85 @@ namespace FruitToss.Engine.Storage;
 /// system's hands when the call returns, so a process that is killed keeps everything it had set.
 /// A file that cannot be read as a store is moved aside with one log line and a fresh store starts.
 /// A single value that cannot be read as what it should be is moved to the set_aside table (key,
-/// raw value, time), never overwritten. Main thread only.
+/// raw value, time), never overwritten.
+/// When the file cannot be written (a full disk, a read-only file, a folder where the file should
+/// be), the values stay in memory, <see cref="SaveProblem"/> says why, the first failure is logged,
+/// and <see cref="Retry"/> writes every change since as soon as writing works again.
+/// Main thread only.
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {
     public const string FileName = "prefs.db";
 
-    private const long IntKind = 0;
-    private const long TextKind = 1;
-    private const string TableName = "prefs";
-    private const string SetAsideTableName = "set_aside";
-    private static readonly string[] Columns = { "key", "kind", "int_value", "text_value" };
-
-    private readonly SqliteConnection _connection;
-    private readonly SqliteCommand _upsert;
-    private readonly SqliteCommand _delete;
-    private readonly SqliteCommand _deleteAll;
-    private readonly SqliteCommand _setAside;
     private readonly Dictionary<string, object> _values;
     private readonly List<SetAsideValue> _setAsideValues;
+    private readonly HashSet<string> _unsavedKeys = new(StringComparer.Ordinal);
+    private readonly List<SetAsideValue> _unsavedSetAside = new();
+    private readonly HashSet<string> _batchKeys = new(StringComparer.Ordinal);
+    private SqliteStoreFile? _file;
+    private bool _unsavedDeleteAll;
+
+    // The file was there but could not even be read when the store opened: this game started
+    // without its progress, so its own must not be mixed into that file later.
+    private bool _unreadFile;
+    private bool _batchFailed;
     private int _batchDepth;
     private bool _disposed;
 
-    private SqlitePreferenceStore(string filePath, SqliteConnection connection, Dictionary<string, object> values, List<SetAsideValue> setAside)
+    private SqlitePreferenceStore(string filePath, SqliteStoreFile? file, Dictionary<string, object> values, List<SetAsideValue> setAside)
     {
         FilePath = filePath;
-        _connection = connection;
+        _file = file;
         _values = values;
         _setAsideValues = setAside;
-        _upsert = Prepare(
-            "INSERT INTO prefs (key, kind, int_value, text_value) VALUES ($key, $kind, $int, $text) " +
-            "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, int_value = excluded.int_value, text_value = excluded.text_value;",
-            "$key", "$kind", "$int", "$text");
-        _delete = Prepare("DELETE FROM prefs WHERE key = $key;", "$key");
-        _deleteAll = Prepare("DELETE FROM prefs;");
-        _setAside = Prepare(
-            "INSERT INTO set_aside (key, raw, time) VALUES ($key, $raw, $time); DELETE FROM prefs WHERE key = $key;",
-            "$key", "$raw", "$time");
     }
 
     /// <summary>The store's file.</summary>
     public string FilePath { get; }
 
-    /// <summary>Opens (or creates) the store in <paramref name="folder"/>, setting a damaged file aside.</summary>
+    /// <summary>Why changes are not reaching the disk ("the disk is full"); null while saving works.</summary>
+    public string? SaveProblem { get; private set; }
+
+    /// <summary>Writes that could not reach the disk since saving last worked.</summary>
+    public int FailedWrites { get; private set; }
+
+    /// <summary>The open file, for tests that make the disk misbehave.</summary>
+    internal SqliteStoreFile? StoreFile => _file;
+
+    /// <summary>
+    /// Opens (or creates) the store in <paramref name="folder"/>, setting a damaged file aside. A
+    /// file that cannot be opened for writing still gives a store: with what the file holds, when
+    /// it can be read, and with <see cref="SaveProblem"/> set.
+    /// </summary>
     public static SqlitePreferenceStore Open(string folder)
     {
         var fullFolder = Path.GetFullPath(folder);
         Directory.CreateDirectory(fullFolder);
         var path = Path.Combine(fullFolder, FileName);
-        if (File.Exists(path))
+        try
         {
+            return Connect(path);
+        }
+        catch (DamagedStoreException e)
+        {
+            var movedTo = DamagedFileMover.MoveAside(path, DateTime.Now);
+            Debug.LogError($"Preference store {path} could not be read ({e.Message}); moved it to {movedTo} and started a fresh store.");
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            (Dictionary<string, object>, List<SetAsideValue>)? read = null;
             try
             {
-                return Connect(path);
+                read = SqliteStoreFile.ReadWithoutWriting(path);
             }
-            catch (DamagedStoreException e)
+            catch (DamagedStoreException)
             {
-                var movedTo = DamagedFileMover.MoveAside(path, DateTime.Now);
-                Debug.LogError($"Preference store {path} could not be read ({e.Message}); moved it to {movedTo} and started a fresh store.");
+                // Not ours either: the retry moves it aside once it can.
             }
+            var (values, setAside) = read ?? (new(StringComparer.Ordinal), new());
+            var store = new SqlitePreferenceStore(path, null, values, setAside) { _unreadFile = read == null };
+            store.Fail(e, "anything");
+            return store;
         }
         return Connect(path);
     }
@@ -93,6 +113,43 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     public string GetString(string key, string defaultValue = "") =>
         _values.TryGetValue(key, out var v) ? StoredValue.AsString(v) : defaultValue;
 
+    public void SetInt(string key, int value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ThrowIfDisposed();
+        _values[key] = value;
+        Save(key);
+    }
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ThrowIfDisposed();
+        _values[key] = value ?? "";
+        Save(key);
+    }
+
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ThrowIfDisposed();
+        if (_values.Remove(key))
+        {
+            Save(key);
+        }
+    }
+
+    public void DeleteAll()
+    {
+        ThrowIfDisposed();
+        _values.Clear();
+        _unsavedKeys.Clear();
+        if (!TryWrite(f => f.DeleteAll(), "the deletion of all keys"))
+        {
+            _unsavedDeleteAll = true;
+        }
+    }
+
     public void SetAside(string key, string problem, string usedInstead)
     {
         ThrowIfDisposed();
@@ -103,11 +160,11 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         var record = new SetAsideValue(key, StoredValue.AsString(v), DateTime.UtcNow);
         _setAsideValues.Add(record);
         Debug.LogError(record.Describe(problem, usedInstead));
-        var p = _setAside.Parameters;
-        p[0].Value = key;
-        p[1].Value = record.Raw;
-        p[2].Value = record.TimeUtc.ToString("o", System.Globalization.CultureInfo.InvariantCulture);
-        Execute(_setAside, $"the set-aside value of \"{key}\"");
+        if (!TryWrite(f => f.SetAside(record), $"the set-aside value of \"{key}\""))
+        {
+            _unsavedSetAside.Add(record);
+            _unsavedKeys.Add(key);
+        }
     }
 
     /// <summary>One transaction for the writes until the outermost handle is disposed.</summary>
@@ -116,257 +173,210 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         ThrowIfDisposed();
         if (_batchDepth++ == 0)
         {
-            ExecuteRaw("BEGIN;", "the start of a batch");
+            _batchKeys.Clear();
+            _batchFailed = !TryWrite(f => f.Begin(), "the start of a batch");
         }
         return new BatchScope(EndBatch);
     }
 
-    private void EndBatch()
+    /// <summary>
+    /// While <see cref="SaveProblem"/> is set: opens the file afresh and writes every change made
+    /// since saving stopped working, in one transaction. True when everything is saved.
+    /// </summary>
+    public bool Retry()
     {
-        if (--_batchDepth == 0 && !_disposed)
+        ThrowIfDisposed();
+        if (SaveProblem == null || _batchDepth > 0)
         {
-            ExecuteRaw("COMMIT;", "a batch");
+            return SaveProblem == null;
         }
-    }
-
-    public void SetInt(string key, int value)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        ThrowIfDisposed();
-        _values[key] = value;
-        Upsert(key, IntKind, value, null);
-    }
-
-    public void SetString(string key, string value)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        ThrowIfDisposed();
-        value ??= "";
-        _values[key] = value;
-        Upsert(key, TextKind, null, value);
-    }
-
-    public void DeleteKey(string key)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        ThrowIfDisposed();
-        if (_values.Remove(key))
+        bool startedWithoutFile = _file == null;
+        _file?.Dispose();
+        _file = null;
+        try
         {
-            _delete.Parameters[0].Value = key;
-            Execute(_delete, $"the deletion of \"{key}\"");
+            if (OpenFileForRetry())
+            {
+                // A fresh file: everything in memory goes into it.
+                _unsavedKeys.UnionWith(_values.Keys);
+            }
+            else if (startedWithoutFile)
+            {
+                KeepWhatTheFileHolds(_file!);
+            }
+            _file!.Begin();
+            WriteUnsaved(_file);
+            _file.Commit();
         }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            _file?.RollbackQuietly();
+            SaveProblem = SqliteStoreFile.Reason(e, FilePath);
+            return false;
+        }
+        Debug.Log($"Preference store {FilePath} saves again; the {FailedWrites} changes it could not write are saved now.");
+        SaveProblem = null;
+        FailedWrites = 0;
+        _unsavedKeys.Clear();
+        _unsavedSetAside.Clear();
+        _unsavedDeleteAll = false;
+        return true;
     }
 
-    public void DeleteAll()
-    {
-        ThrowIfDisposed();
-        _values.Clear();
-        Execute(_deleteAll, "the deletion of all keys");
-    }
-
-    /// <summary>Closes the file; SQLite folds the write-ahead log back into it.</summary>
+    /// <summary>Closes the file; SQLite folds the write-ahead log back into it. Changes that still cannot be written are reported.</summary>
     public void Dispose()
     {
         if (_disposed)
         {
             return;
         }
+        if (SaveProblem != null && !Retry())
+        {
+            Debug.LogError($"Preference store {FilePath}: {FailedWrites} changes could not be saved ({SaveProblem}) and are lost.");
+        }
         _disposed = true;
-        _upsert.Dispose();
-        _delete.Dispose();
-        _deleteAll.Dispose();
-        _setAside.Dispose();
-        _connection.Dispose();
+        _file?.Dispose();
+        _file = null;
     }
 
     private static SqlitePreferenceStore Connect(string path)
     {
-        // No pooling: closing must really close the file, or a damaged one could not be moved
-        // and the log would not be folded back at exit.
-        var connectionString = new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = false,
-        }.ToString();
-        var connection = new SqliteConnection(connectionString);
+        var file = SqliteStoreFile.Open(path);
         try
         {
-            connection.Open();
-            // Read-only checks first: a file that turns out not to be ours is set aside unchanged.
-            CheckIntegrity(connection);
-            bool hasTable = CheckTable(connection);
-            ExecuteScalar(connection, "PRAGMA journal_mode = WAL;");
-            ExecuteScalar(connection, "PRAGMA synchronous = NORMAL;");
-            if (!hasTable)
-            {
-                ExecuteScalar(connection,
-                    "CREATE TABLE prefs (" +
-                    "key TEXT PRIMARY KEY NOT NULL, " +
-                    "kind INTEGER NOT NULL CHECK (kind IN (0, 1)), " +
-                    "int_value INTEGER, " +
-                    "text_value TEXT) WITHOUT ROWID;");
-            }
-            ExecuteScalar(connection, "CREATE TABLE IF NOT EXISTS set_aside (key TEXT NOT NULL, raw TEXT NOT NULL, time TEXT NOT NULL);");
-            var values = LoadAll(connection);
-            return new SqlitePreferenceStore(path, connection, values, LoadSetAside(connection));
-        }
-        catch (SqliteException e) when (IsDamage(e))
-        {
-            connection.Dispose();
-            throw new DamagedStoreException(e.Message, e);
+            return new SqlitePreferenceStore(path, file, file.LoadValues(), file.LoadSetAside());
         }
         catch
         {
-            connection.Dispose();
+            file.Dispose();
             throw;
         }
     }
 
-    private static bool IsDamage(SqliteException e)
-    {
-        const int corrupt = 11, format = 24, notADatabase = 26;
-        var primary = e.SqliteErrorCode & 0xFF;
-        return primary is corrupt or format or notADatabase;
-    }
-
-    private static void CheckIntegrity(SqliteConnection connection)
-    {
-        var result = ExecuteScalar(connection, "PRAGMA quick_check;") as string;
-        if (result != "ok")
-        {
-            throw new DamagedStoreException($"integrity check: {result}");
-        }
-    }
-
-    /// <summary>Whether the file has our table; false for an empty file; throws for anyone else's database.</summary>
-    private static bool CheckTable(SqliteConnection connection)
-    {
-        var tables = ReadColumn(connection, "SELECT name FROM sqlite_master WHERE type = 'table' AND name NOT LIKE 'sqlite%';");
-        tables.Remove(SetAsideTableName);
-        if (!tables.Contains(TableName))
-        {
-            if (tables.Count > 0)
-            {
-                throw new DamagedStoreException($"it holds the tables {string.Join(", ", tables)} but no {TableName} table");
-            }
-            return false;
-        }
-        var columns = ReadColumn(connection, "SELECT name FROM pragma_table_info('prefs');");
-        if (!columns.SequenceEqual(Columns))
-        {
-            throw new DamagedStoreException(
-                $"its {TableName} table has the columns {string.Join(", ", columns)} instead of {string.Join(", ", Columns)}");
-        }
-        return true;
-    }
-
-    private static Dictionary<string, object> LoadAll(SqliteConnection connection)
-    {
-        var values = new Dictionary<string, object>(StringComparer.Ordinal);
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key, kind, int_value, text_value FROM prefs;";
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
-        {
-            var key = reader.GetValue(0) as string ?? throw new DamagedStoreException("a key that is not text");
-            var kind = reader.GetValue(1);
-            var intValue = reader.GetValue(2);
-            var textValue = reader.GetValue(3);
-            // The column of the row's kind first; a value written to the other column (by another
-            // tool, say) is kept too, and read when it converts.
-            var value = (kind is TextKind ? Readable(textValue) ?? Readable(intValue) : Readable(intValue) ?? Readable(textValue))
-                ?? throw new DamagedStoreException($"the key \"{key}\" holds no valid value");
-            values[key] = value;
-        }
-        return values;
-    }
-
-    /// <summary>A cell as the store keeps it: an int when it fits, a long, or text; null for an empty cell or a blob.</summary>
-    private static object? Readable(object cell) => cell switch
-    {
-        long l when l is >= int.MinValue and <= int.MaxValue => (int)l,
-        long l => l,
-        string s => s,
-        double d => d.ToString("R", System.Globalization.CultureInfo.InvariantCulture),
-        _ => null,
-    };
-
-    private static List<SetAsideValue> LoadSetAside(SqliteConnection connection)
-    {
-        var list = new List<SetAsideValue>();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key, raw, time FROM set_aside ORDER BY rowid;";
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
-        {
-            DateTime.TryParse(reader.GetString(2), System.Globalization.CultureInfo.InvariantCulture,
-                System.Globalization.DateTimeStyles.RoundtripKind, out var time);
-            list.Add(new SetAsideValue(reader.GetString(0), reader.GetString(1), time));
-        }
-        return list;
-    }
-
-    private static List<string> ReadColumn(SqliteConnection connection, string sql)
-    {
-        var names = new List<string>();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
-        {
-            names.Add(reader.GetString(0));
-        }
-        return names;
-    }
-
-    private static object? ExecuteScalar(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return command.ExecuteScalar();
-    }
-
-    private SqliteCommand Prepare(string sql, params string[] parameterNames)
-    {
-        var command = _connection.CreateCommand();
-        command.CommandText = sql;
-        foreach (var name in parameterNames)
-        {
-            command.Parameters.Add(new SqliteParameter { ParameterName = name, Value = DBNull.Value });
-        }
-        command.Prepare();
-        return command;
-    }
-
-    private void Upsert(string key, long kind, long? intValue, string? textValue)
-    {
-        var p = _upsert.Parameters;
-        p[0].Value = key;
-        p[1].Value = kind;
-        p[2].Value = intValue.HasValue ? intValue.Value : DBNull.Value;
-        p[3].Value = textValue ?? (object)DBNull.Value;
-        Execute(_upsert, $"\"{key}\"");
-    }
-
-    /// <summary>A write that fails (a full disk, say) is logged; the game goes on with the value in memory.</summary>
-    private void Execute(SqliteCommand command, string what)
+    /// <summary>Opens the file for a retry; true when a damaged one had to be moved aside for a fresh one.</summary>
+    private bool OpenFileForRetry()
     {
         try
         {
-            command.ExecuteNonQuery();
+            if (_unreadFile && File.Exists(FilePath))
+            {
+                var keptAt = DamagedFileMover.MoveAside(FilePath, DateTime.Now);
+                Debug.LogError($"Preference store {FilePath} could not be read when the game started; moved it to {keptAt}, " +
+                    "so that this game's progress is saved beside it instead of over it.");
+                _unreadFile = false;
+                _file = SqliteStoreFile.Open(FilePath);
+                return true;
+            }
+            _file = SqliteStoreFile.Open(FilePath);
+            return false;
         }
-        catch (SqliteException e)
+        catch (DamagedStoreException e)
         {
-            Debug.LogError($"Preference store {FilePath} could not save {what}: {e.Message}");
+            var movedTo = DamagedFileMover.MoveAside(FilePath, DateTime.Now);
+            Debug.LogError($"Preference store {FilePath} could not be read ({e.Message}); moved it to {movedTo} and started a fresh store.");
+            _file = SqliteStoreFile.Open(FilePath);
+            return true;
         }
     }
 
-    private void ExecuteRaw(string sql, string what)
+    /// <summary>Writes the key's value from memory (or its absence); a key that cannot be written waits for <see cref="Retry"/>.</summary>
+    private void Save(string key)
     {
-        using var command = _connection.CreateCommand();
-        command.CommandText = sql;
-        Execute(command, what);
+        if (_batchDepth > 0)
+        {
+            _batchKeys.Add(key);
+        }
+        var value = _values.GetValueOrDefault(key);
+        if (!TryWrite(f => f.Write(key, value), $"\"{key}\""))
+        {
+            _unsavedKeys.Add(key);
+        }
+    }
+
+    /// <summary>
+    /// One write to the file. Nothing is tried while saving is failing (or a batch has failed):
+    /// the change waits for <see cref="Retry"/>, so the file never holds a newer change without an older one.
+    /// </summary>
+    private bool TryWrite(Action<SqliteStoreFile> write, string what)
+    {
+        if (_file == null || SaveProblem != null || _batchFailed)
+        {
+            FailedWrites++;
+            return false;
+        }
+        try
+        {
+            write(_file);
+            return true;
+        }
+        catch (SqliteException e)
+        {
+            Fail(e, what);
+            if (_batchDepth > 0)
+            {
+                _batchFailed = true;
+            }
+            return false;
+        }
+    }
+
+    private void Fail(Exception e, string what)
+    {
+        FailedWrites++;
+        if (SaveProblem == null)
+        {
+            SaveProblem = SqliteStoreFile.Reason(e, FilePath);
+            Debug.LogError($"Preference store {FilePath} could not save {what} ({e.Message}); progress is kept in memory " +
+                "and saved as soon as writing works again.");
+        }
+    }
+
+    private void EndBatch()
+    {
+        if (--_batchDepth > 0 || _disposed)
+        {
+            return;
+        }
+        if (!_batchFailed && TryWrite(f => f.Commit(), "a batch"))
+        {
+            return;
+        }
+        // Nothing of a failed batch is on disk: all of it waits for the retry.
+        _file?.RollbackQuietly();
+        _unsavedKeys.UnionWith(_batchKeys);
+        _batchFailed = false;
+    }
+
+    /// <summary>For a store that started without its file: what the file holds joins the memory, unless this game changed it.</summary>
+    private void KeepWhatTheFileHolds(SqliteStoreFile file)
+    {
+        if (_unsavedDeleteAll)
+        {
+            return;
+        }
+        foreach (var (key, value) in file.LoadValues())
+        {
+            if (!_unsavedKeys.Contains(key))
+            {
+                _values.TryAdd(key, value);
+            }
+        }
+    }
+
+    private void WriteUnsaved(SqliteStoreFile file)
+    {
+        if (_unsavedDeleteAll)
+        {
+            file.DeleteAll();
+        }
+        foreach (var record in _unsavedSetAside)
+        {
+            file.SetAside(record);
+        }
+        foreach (var key in _unsavedKeys)
+        {
+            file.Write(key, _values.GetValueOrDefault(key));
+        }
     }
 
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);

@@ -47,17 +47,26 @@ public sealed class DesktopServicesTests : IDisposable
     }
 
     [Fact]
-    public void AStoreThatCannotBeOpenedLeavesTheGameOnAMemoryStoreWithALogLine()
+    public void AStoreThatCannotBeOpenedKeepsTheGameOnScreenNoticeUntilItSavesAgain()
     {
         // A folder where the file should be: SQLite cannot open it, and it is not a damaged file to move.
-        Directory.CreateDirectory(_folder.File(SqlitePreferenceStore.FileName));
+        var file = _folder.File(SqlitePreferenceStore.FileName);
+        Directory.CreateDirectory(file);
+        var watch = new SaveWatch();
 
         using (DesktopServices.Install(_folder.Path))
         {
-            Assert.IsType<MemoryPreferenceStore>(PlayerPrefs.Store);
             PlayerPrefs.SetInt("gold", 1);
             Assert.Equal(1, PlayerPrefs.GetInt("gold"));
+            Assert.Equal("Progress cannot be saved: the save file cannot be opened", watch.Tick(1f / 60));
+            Assert.NotNull(watch.Tick(SaveWatch.RetryInterval)); // tried again, still a folder
+
+            Directory.Delete(file);
+            Assert.Equal("Progress cannot be saved: the save file cannot be opened", watch.Tick(1f));
+            Assert.Null(watch.Tick(1f)); // the next try saves
         }
-        Assert.Contains("Could not open the preference store", File.ReadAllText(_folder.File(FileLogSink.FileName)));
+        Assert.Contains("could not save anything", File.ReadAllText(_folder.File(FileLogSink.FileName)));
+        using var reopened = SqlitePreferenceStore.Open(_folder.Path);
+        Assert.Equal(1, reopened.GetInt("gold"));
     }
 }
