@@ -170,6 +170,8 @@ public sealed partial class UI_KnifeShopManager : Component, IOverlayScreen
                 }
                 cell.Init(knife);
                 cell.clickAction = _select;
+                // Hidden until the refresh a moment later pops it in with its locked or owned look.
+                cell.Transform.LocalScale = System.Numerics.Vector3.Zero;
                 _gridList.Add(cell);
             }
         }
