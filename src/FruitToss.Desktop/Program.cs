@@ -53,7 +53,12 @@ public static class Program
         }
         try
         {
-            using var game = new FruitTossGame(options, seed, CreateScene(options)) { WindowOpened = services.WindowOpened };
+            using var signals = CloseSignals.Register();
+            using var game = new FruitTossGame(options, seed, CreateScene(options))
+            {
+                WindowOpened = services.WindowOpened,
+                CloseRequest = () => signals.Received,
+            };
             game.Run();
             return game.ExitCode;
         }

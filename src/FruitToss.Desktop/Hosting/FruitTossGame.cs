@@ -112,8 +112,23 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
         _scene.Build(_runtime);
     }
 
+    /// <summary>Asked once a frame: a reason to close as the window's close button would (a signal), or null.</summary>
+    public Func<string?>? CloseRequest { get; init; }
+
+    private bool _closing;
+
     protected override void Update(GameTime gameTime)
     {
+        if (!_closing && CloseRequest?.Invoke() is { } reason)
+        {
+            _closing = true;
+            Debug.Log($"{reason}: closing as for a window close");
+            Exit();
+        }
+        if (_closing)
+        {
+            return;
+        }
         if (_options.Frames is { } limit && FrameCount >= limit)
         {
             return;

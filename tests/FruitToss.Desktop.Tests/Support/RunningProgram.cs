@@ -65,6 +65,14 @@ public sealed class RunningProgram : IDisposable
         }
     }
 
+    /// <summary>Sends a signal by name ("TERM", "INT", "HUP"), as the system or a terminal would.</summary>
+    public void Signal(string name)
+    {
+        using var kill = Process.Start("kill", ["-" + name, Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+        Assert.Equal(0, kill.ExitCode);
+    }
+
     /// <summary>As a crash or the kill -9 of a player would end it: no chance to tidy up.</summary>
     public ProgramRun.Result KillHard()
     {
