@@ -37,6 +37,7 @@ if (options.Scene == BenchArguments.FloorOnce)
 }
 
 // "level": the real game scene in a busy level; "main": idling on the main screen;
+// "widgets": a 200-row scrolling list and the cost of laying out 200 children;
 // "achievements": the achievement check that runs in every statistic save, and the achievements
 // screen's pop-in; "shop": opening the knife shop;
 // otherwise the engine alone: [bodies] [widgets].
@@ -75,6 +76,17 @@ if (options.Scene == "shop")
     Console.WriteLine($"allocated on the opening frame: {opening} bytes (worst opening)");
     Console.WriteLine($"allocated per frame after it: {mean:F1} bytes (worst frame {worst} bytes)");
     Console.WriteLine($"time per frame: {ms:F4} ms");
+    return 0;
+}
+if (options.Scene == "widgets")
+{
+    var scrolling = new ScrollingList();
+    Measure("scrolling list", scrolling.Frame, () => $"{ScrollingList.Rows} rows, components: {scrolling.Runtime.Scene.ComponentCount}, layout passes with work: {scrolling.Runtime.Layout.RebuildCount}");
+    // The same harness on an engine with nothing in it, so the list's cost reads as a ratio on this machine.
+    var empty = new FruitToss.Engine.Runtime(seed: 1);
+    Measure("empty engine", () => empty.Frame(FruitToss.Engine.Input.InputSnapshot.Empty, 1f / 60f), () => "no objects");
+    var (list, grid) = ScrollingList.LayoutMicroseconds(ScrollingList.Rows, 2000);
+    Console.WriteLine($"laying out {ScrollingList.Rows} children: list {list:F1} µs, grid {grid:F1} µs");
     return 0;
 }
 var scene = new BenchScene(options.Bodies, options.Widgets);

@@ -8,7 +8,8 @@ namespace FruitToss.Desktop.Demo;
 
 /// <summary>
 /// The demo's canvas: a sliced panel with English and Chinese titles, a wrapped rich-text line, a
-/// turned icon, radial and bar fills, a masked and fading box, and a button that shows a toast.
+/// turned icon, radial and bar fills, a masked and fading box, a button that shows a toast, and a
+/// button that opens the widget page (<see cref="DemoWidgets"/>).
 /// </summary>
 public static class DemoUi
 {
@@ -65,6 +66,7 @@ public static class DemoUi
         Bar(runtime, root);
         pulse.Group = MaskedBox(runtime, root);
         ToastButton(runtime, root, font);
+        DemoWidgets.Build(runtime, root, font);
     }
 
     private static Image Radial(Runtime runtime, Transform root)

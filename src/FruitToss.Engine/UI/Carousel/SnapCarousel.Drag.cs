@@ -164,8 +164,10 @@ public sealed partial class SnapCarousel
         {
             return;
         }
-        foreach (var child in Content.Children)
+        var children = Content.Children;
+        for (int i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (child.GameObject.ActiveSelf && !child.GameObject.IsDestroyed && child is RectTransform rect)
             {
                 _items.Add(rect);

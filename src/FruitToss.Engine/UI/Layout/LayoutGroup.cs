@@ -81,8 +81,10 @@ public abstract class LayoutGroup : LayoutController
     private void CollectChildren()
     {
         _children.Clear();
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             var obj = child.GameObject;
             if (obj.ActiveSelf && !obj.IsDestroyed && child is RectTransform rect)
             {

@@ -40,9 +40,10 @@ public sealed class LayoutSystem
         {
             return;
         }
-        foreach (var c in parent.GameObject.Components)
+        var components = parent.GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (c is LayoutController controller)
+            if (components[i] is LayoutController controller)
             {
                 controller.SetDirty();
             }
