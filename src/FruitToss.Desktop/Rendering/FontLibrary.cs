@@ -23,6 +23,9 @@ public sealed class FontLibrary : IDisposable
         _load = load;
     }
 
+    /// <summary>How outlines are baked into every font's glyph atlas.</summary>
+    public OutlineGlyphs Outlines { get; } = new();
+
     /// <summary>The glyph cache for a font, or for the default font when <paramref name="font"/> is null.</summary>
     public FontSystem? Get(FontAsset? font)
     {
@@ -48,7 +51,13 @@ public sealed class FontLibrary : IDisposable
         {
             chain.Add(chinese);
         }
-        var system = new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048, PremultiplyAlpha = true });
+        var system = new FontSystem(new FontSystemSettings
+        {
+            TextureWidth = 2048,
+            TextureHeight = 2048,
+            PremultiplyAlpha = true,
+            GlyphRenderer = Outlines.Render,
+        });
         int added = 0;
         foreach (var f in chain)
         {

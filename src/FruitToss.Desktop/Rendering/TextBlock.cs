@@ -29,4 +29,18 @@ public sealed class TextBlock
 
     /// <summary>The glyph size in view pixels.</summary>
     public int PixelSize { get; }
+
+    /// <summary>How far, in glyph pixels, the text from <paramref name="start"/> reaches until <paramref name="end"/>: where a run that starts mid-line is drawn. Measured once.</summary>
+    public float Advance(FontStashSharp.SpriteFontBase font, int start, int end)
+    {
+        _advances ??= new Dictionary<(int, int), float>();
+        if (!_advances.TryGetValue((start, end), out float x))
+        {
+            x = font.MeasureString(Plain[start..end]).X;
+            _advances[(start, end)] = x;
+        }
+        return x;
+    }
+
+    private Dictionary<(int, int), float>? _advances;
 }

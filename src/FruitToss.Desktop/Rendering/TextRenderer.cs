@@ -66,36 +66,21 @@ public sealed class TextRenderer
         {
             var d = shadow.EffectDistance * pixelScale;
             var c = ColorConvert.Premultiplied(shadow.EffectColor, text.Color.A * groupAlpha);
-            DrawLines(batch, font, block, text, new Vector2(d.X, -d.Y), top, lineHeight, glyphOffset, boxW, _ => c);
+            DrawLines(batch, font, block, text, new Vector2(d.X, -d.Y), top, lineHeight, glyphOffset, boxW, RunColors.Flat(c), 0);
         }
         if (text.OutlineWidth > 0)
         {
-            float w = text.OutlineWidth * pixelScale;
+            // One pass of glyphs with the outline baked in, under the letters.
+            int amount = _fonts.Outlines.AmountFor(text.OutlineWidth * pixelScale);
             var c = ColorConvert.Premultiplied(text.OutlineColor, groupAlpha * text.Color.A);
-            foreach (var o in OutlineOffsets)
-            {
-                DrawLines(batch, font, block, text, o * w, top, lineHeight, glyphOffset, boxW, _ => c);
-            }
+            // FontStashSharp puts a stroked glyph's widened box where the plain glyph's box starts.
+            DrawLines(batch, font, block, text, new Vector2(-amount), top, lineHeight, glyphOffset, boxW, RunColors.Flat(c), amount);
         }
-        // A tagged colour replaces the label's colour but not its fade.
-        DrawLines(batch, font, block, text, Vector2.Zero, top, lineHeight, glyphOffset, boxW,
-            run => Tinted(run.Color is { } c ? c with { A = c.A * text.Color.A } : text.Color, tint, groupAlpha));
-    }
-
-    private static readonly Vector2[] OutlineOffsets =
-    {
-        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
-        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
-    };
-
-    private static XnaColor Tinted(Engine.Color c, XnaColor tint, float groupAlpha)
-    {
-        var t = tint.ToVector4();
-        return ColorConvert.Premultiplied(new Engine.Color(c.R * t.X, c.G * t.Y, c.B * t.Z, c.A * t.W), groupAlpha);
+        DrawLines(batch, font, block, text, Vector2.Zero, top, lineHeight, glyphOffset, boxW, RunColors.Label(text.Color, tint, groupAlpha), 0);
     }
 
     private static void DrawLines(QuadBatch batch, SpriteFontBase font, TextBlock block, Text text, Vector2 offset,
-        float top, float lineHeight, float glyphOffset, float boxW, Func<RichTextParser.Run, XnaColor> color)
+        float top, float lineHeight, float glyphOffset, float boxW, RunColors colors, int outline)
     {
         int h = Horizontal(text.Alignment);
         for (int i = 0; i < block.Lines.Count; i++)
@@ -105,7 +90,7 @@ public sealed class TextRenderer
             float x = h == 0 ? 0 : h == 1 ? (boxW - width) / 2f : boxW - width;
             float y = top + i * lineHeight + glyphOffset;
             var origin = new Vector2(MathF.Round(x), MathF.Round(y)) + offset;
-            DrawRuns(batch, font, block, line, origin, color);
+            DrawRuns(batch, font, block, line, origin, colors, outline);
         }
     }
 
@@ -113,19 +98,22 @@ public sealed class TextRenderer
     private static float PixelsPerLocal(TextBlock block) => block.PixelSize / block.FontSize;
 
     private static void DrawRuns(QuadBatch batch, SpriteFontBase font, TextBlock block, TextLayout.Line line, Vector2 origin,
-        Func<RichTextParser.Run, XnaColor> color)
+        RunColors colors, int outline)
     {
         int lineEnd = line.Start + line.Length;
         int runStart = 0;
-        foreach (var run in block.Runs)
+        var effect = outline > 0 ? FontSystemEffect.Stroked : FontSystemEffect.None;
+        for (int r = 0; r < block.Runs.Count; r++)
         {
+            var run = block.Runs[r];
             int runEnd = runStart + run.Text.Length;
             int from = Math.Max(runStart, line.Start), to = Math.Min(runEnd, lineEnd);
             if (from < to)
             {
-                float x = from == line.Start ? 0 : font.MeasureString(block.Plain[line.Start..from]).X;
-                var segment = block.Plain[from..to];
-                font.DrawText(batch, segment, new XnaVector2(origin.X + x, origin.Y), color(run));
+                float x = from == line.Start ? 0 : block.Advance(font, line.Start, from);
+                var segment = new StringSegment(block.Plain, from, to - from);
+                font.DrawText(batch, segment, new XnaVector2(origin.X + x, origin.Y), colors.For(run),
+                    0f, default, null, 0f, 0f, 0f, TextStyle.None, effect, outline);
             }
             runStart = runEnd;
             if (runStart >= lineEnd)
