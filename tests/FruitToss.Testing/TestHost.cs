@@ -104,9 +104,27 @@ public sealed class TestHost
         Release(to.X, to.Y);
     }
 
-    public void Key(Key key)
+    public void Key(Key key, bool shift = false)
     {
-        Input.KeyPressed(key);
+        Input.KeyPressed(key, shift);
+        Step();
+    }
+
+    /// <summary>Types <paramref name="text"/> as the window's text input would, in one frame.</summary>
+    public void Type(string text)
+    {
+        foreach (var c in text)
+        {
+            Input.TextTyped(c);
+        }
+        Step();
+    }
+
+    /// <summary>Turns the mouse wheel by <paramref name="notches"/> (positive away from the player) with the pointer at (x, y).</summary>
+    public void Wheel(float x, float y, float notches)
+    {
+        Input.PointerMoved(new Vector2(x, y));
+        Input.WheelTurned(notches);
         Step();
     }
 }

@@ -40,7 +40,7 @@ public static class DemoWidgets
         var canvas = Canvas.Create(runtime, "Widgets Canvas", sortingOrder: 5);
         var page = Box(runtime, "Widgets Page", canvas.Transform, Vector2.Zero, Vector2.Zero);
         page.RectTransform!.Stretch();
-        page.AddComponent<Image>().Color = new Color(0.1f, 0.11f, 0.17f, 0.97f);
+        page.AddComponent<Image>().Color = new Color(0.1f, 0.11f, 0.17f);
 
         var title = Caption(runtime, page.Transform, font, "Widgets", 96, new Vector2(0, 860), new Vector2(500, 120));
         title.Color = new Color(1f, 0.86f, 0.3f);

@@ -51,6 +51,12 @@ public abstract class Component
 
     protected Runtime Runtime => GameObject.Runtime;
 
+    /// <summary>
+    /// Called as the component is put on its object, before anything else; what it throws reaches
+    /// whoever added the component (settings checked here refuse where the scene is built).
+    /// </summary>
+    internal virtual void OnAttached() { }
+
     public virtual void Awake() { }
     public virtual void OnEnable() { }
     public virtual void Start() { }

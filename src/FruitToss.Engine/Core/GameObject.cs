@@ -58,6 +58,7 @@ public sealed class GameObject
     public T AddComponent<T>(T component) where T : Component
     {
         component.GameObject = this;
+        component.OnAttached();
         _components.Add(component);
         Runtime.Scene.OnComponentAdded(component);
         return component;

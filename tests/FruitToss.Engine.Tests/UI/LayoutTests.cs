@@ -127,6 +127,8 @@ public class LayoutTests
         { o => o.AddComponent<GridLayoutGroup>().ColumnCount = 0, "column count" },
         { o => o.AddComponent<VerticalLayoutGroup>().Spacing = -2, "spacing" },
         { o => o.AddComponent<VerticalLayoutGroup>().Spacing = float.NaN, "spacing" },
+        { o => o.AddComponent(new GridLayoutGroup { ColumnCount = 3, CellSize = new Vector2(-1, 10) }), "cell size" }, // set up before it is added
+        { o => o.AddComponent(new HorizontalLayoutGroup { Spacing = -4 }), "spacing" },
     };
 
     [Theory]
@@ -136,7 +138,7 @@ public class LayoutTests
         var (_, panel) = Panel(new Vector2(100, 100));
         panel.GameObject.Name = "Knife Grid";
         var e = Assert.Throws<ArgumentOutOfRangeException>(() => configure(panel.GameObject));
-        Assert.Contains("'Knife Grid'", e.Message);
+        Assert.Contains("on 'Knife Grid'", e.Message);
         Assert.Contains(what, e.Message);
     }
 }

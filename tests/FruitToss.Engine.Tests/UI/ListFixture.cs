@@ -60,10 +60,5 @@ internal sealed class ListFixture
         }
     }
 
-    public void Wheel(float notches)
-    {
-        Host.Input.PointerMoved(new Vector2(540, 960));
-        Host.Input.WheelTurned(notches);
-        Host.Step();
-    }
+    public void Wheel(float notches) => Host.Wheel(540, 960, notches);
 }

@@ -22,7 +22,7 @@ public sealed class GridLayoutGroup : LayoutGroup
         {
             if (!(value.X > 0 && value.Y > 0) || !float.IsFinite(value.X) || !float.IsFinite(value.Y))
             {
-                throw Refuse(nameof(CellSize), $"the cell size must be above zero both ways (got {value.X} × {value.Y}).");
+                Refuse(nameof(CellSize), $"the cell size must be above zero both ways (got {value.X} × {value.Y}).");
             }
             _cellSize = value;
             SetDirty();
@@ -37,7 +37,7 @@ public sealed class GridLayoutGroup : LayoutGroup
         {
             if (!(value.X >= 0 && value.Y >= 0) || !float.IsFinite(value.X) || !float.IsFinite(value.Y))
             {
-                throw Refuse(nameof(Spacing), $"the spacing must be zero or more both ways (got {value.X} × {value.Y}).");
+                Refuse(nameof(Spacing), $"the spacing must be zero or more both ways (got {value.X} × {value.Y}).");
             }
             _spacing = value;
             SetDirty();
@@ -52,7 +52,7 @@ public sealed class GridLayoutGroup : LayoutGroup
         {
             if (value < 1)
             {
-                throw Refuse(nameof(ColumnCount), $"the column count must be 1 or more (got {value}).");
+                Refuse(nameof(ColumnCount), $"the column count must be 1 or more (got {value}).");
             }
             _columnCount = value;
             SetDirty();

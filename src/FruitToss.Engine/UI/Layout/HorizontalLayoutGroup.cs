@@ -20,7 +20,7 @@ public sealed class HorizontalLayoutGroup : LayoutGroup
         {
             if (!(value >= 0) || !float.IsFinite(value))
             {
-                throw Refuse(nameof(Spacing), $"the spacing must be zero or more (got {value}).");
+                Refuse(nameof(Spacing), $"the spacing must be zero or more (got {value}).");
             }
             _spacing = value;
             SetDirty();

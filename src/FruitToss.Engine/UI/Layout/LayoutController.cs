@@ -34,6 +34,18 @@ public abstract class LayoutController : Component
 
     internal abstract void Apply();
 
-    /// <summary>The object's name for messages about its settings.</summary>
-    protected string WidgetName => GameObject?.Name ?? "(not yet on an object)";
+    /// <summary>The object's place in the scene, up to three parents, for messages about its settings.</summary>
+    protected string WidgetName
+    {
+        get
+        {
+            var name = GameObject.Name;
+            var t = Transform.Parent;
+            for (int i = 0; i < 3 && t != null && t.Parent != null; i++, t = t.Parent)
+            {
+                name = t.GameObject.Name + "/" + name;
+            }
+            return name;
+        }
+    }
 }

@@ -74,9 +74,30 @@ public abstract class LayoutGroup : LayoutController
         child.AnchoredPosition = new Vector2(x + child.Pivot.X * size.X, -y - (1 - child.Pivot.Y) * size.Y);
     }
 
-    /// <summary>A refusal that names the widget, for settings that would make no sense.</summary>
-    protected ArgumentOutOfRangeException Refuse(string paramName, string what) =>
-        new(paramName, $"{GetType().Name} on '{WidgetName}': {what}");
+    private (string Param, string What)? _refusal;
+
+    /// <summary>
+    /// Refuses a setting that would make no sense, naming the widget: at once on an object, or, for a
+    /// group still being set up before it is added, when it is added.
+    /// </summary>
+    protected void Refuse(string paramName, string what)
+    {
+        if (GameObject == null)
+        {
+            _refusal ??= (paramName, what);
+            return;
+        }
+        throw new ArgumentOutOfRangeException(paramName, $"{GetType().Name} on '{WidgetName}': {what}");
+    }
+
+    internal override void OnAttached()
+    {
+        if (_refusal is { } refusal)
+        {
+            _refusal = null;
+            Refuse(refusal.Param, refusal.What);
+        }
+    }
 
     private void CollectChildren()
     {
