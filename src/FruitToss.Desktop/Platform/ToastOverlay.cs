@@ -21,6 +21,7 @@ public sealed class ToastOverlay : IToast
     public const float FadeOut = 0.35f;
 
     private float _age;
+    private float _duration = Duration;
     private string? _notice;
     private int _noticeRedraws;
 
@@ -47,10 +48,14 @@ public sealed class ToastOverlay : IToast
         }
     }
 
-    public void Show(string text)
+    public void Show(string text) => Show(text, Duration);
+
+    /// <summary>A toast that stays <paramref name="seconds"/> (one the player may need to read carefully, an address say).</summary>
+    public void Show(string text, float seconds)
     {
         Message = text;
         _age = 0;
+        _duration = Math.Max(seconds, FadeIn + FadeOut);
         // One line per toast, so unattended runs can tell what the player would have seen.
         Engine.Debug.Log($"Toast: {text}");
     }
@@ -66,14 +71,14 @@ public sealed class ToastOverlay : IToast
             return;
         }
         _age += seconds;
-        if (_age >= Duration)
+        if (_age >= _duration)
         {
             Message = null;
         }
     }
 
     /// <summary>Opacity now: rising over the fade-in, falling over the fade-out.</summary>
-    public float Opacity => Message == null ? 0 : Math.Clamp(Math.Min(_age / FadeIn, (Duration - _age) / FadeOut), 0f, 1f);
+    public float Opacity => Message == null ? 0 : Math.Clamp(Math.Min(_age / FadeIn, (_duration - _age) / FadeOut), 0f, 1f);
 
     public void Draw(QuadBatch batch, FontSystem? fonts, TextureRegion bubble, int bubbleRadius)
     {
@@ -102,6 +107,13 @@ public sealed class ToastOverlay : IToast
         int pixelSize = Math.Max(12, (int)MathF.Round(view.Height / 32f));
         var font = fonts.GetFont(pixelSize);
         float maxText = view.Width * 0.8f;
+        // A word too long for a line (an address) gets a smaller size rather than a break inside it.
+        float longestWord = text.Split([' ', '\n']).Max(w => font.MeasureString(w).X);
+        if (longestWord > maxText)
+        {
+            pixelSize = Math.Max(12, (int)(pixelSize * maxText / longestWord));
+            font = fonts.GetFont(pixelSize);
+        }
         var lines = TextLayout.Wrap(text, s => font.MeasureString(s).X, maxText);
         float lineHeight = font.LineHeight;
         float textW = lines.Count == 0 ? 0 : lines.Max(l => font.MeasureString(text.Substring(l.Start, l.Length)).X);

@@ -1,18 +1,24 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
+using FruitToss.Desktop.Platform;
 using FruitToss.Engine.Platform;
 using Debug = FruitToss.Engine.Debug;
+using PlatformServices = FruitToss.Engine.Platform.Services;
 
 namespace FruitToss.Desktop.Services;
 
 /// <summary>
 /// Opens web links in the desktop's own handler (xdg-open, open, or the Windows shell).
-/// Only http, https and market links are opened; anything else (file:, javascript:, a plain path)
-/// is refused with a log line, without starting anything.
+/// Only https links to public hosts and market links are opened; anything else (http:, a local or
+/// private host, file:, javascript:, a plain path) is refused with a log line, without starting
+/// anything. When no handler can be started, a toast shows the address so it can be typed by hand.
 /// </summary>
 public sealed partial class DesktopUrlOpener : IUrlOpener
 {
     public const string StorePage = "https://play.google.com/store/apps/details?id=";
+
+    /// <summary>Long enough to read an address and start typing it.</summary>
+    public const float AddressToastSeconds = 8f;
 
     private readonly Action<ProcessStartInfo> _start;
 
@@ -43,6 +49,7 @@ public sealed partial class DesktopUrlOpener : IUrlOpener
         catch (Exception e)
         {
             Debug.LogError($"Could not open the link {link} with {info.FileName}: {e.Message}");
+            ShowAddress(link);
             return false;
         }
     }
@@ -61,14 +68,8 @@ public sealed partial class DesktopUrlOpener : IUrlOpener
         }
         switch (uri.Scheme)
         {
-            case "http":
             case "https":
-                if (string.IsNullOrEmpty(uri.Host))
-                {
-                    refusal = "it names no host";
-                    return null;
-                }
-                return uri.AbsoluteUri;
+                return PublicHost.IsPublic(uri, out refusal) ? uri.AbsoluteUri : null;
             case "market":
                 var id = uri.Host == "details" ? QueryValue(uri.Query, "id") : null;
                 if (id is null || !PackageName().IsMatch(id))
@@ -78,7 +79,7 @@ public sealed partial class DesktopUrlOpener : IUrlOpener
                 }
                 return StorePage + id;
             default:
-                refusal = $"only http, https and market links are opened, not {uri.Scheme}:";
+                refusal = $"only https and market links are opened, not {uri.Scheme}:";
                 return null;
         }
     }
@@ -106,6 +107,20 @@ public sealed partial class DesktopUrlOpener : IUrlOpener
             }
         }
         return null;
+    }
+
+    /// <summary>The address where the player can read it, for as long as it takes to type it.</summary>
+    private static void ShowAddress(string link)
+    {
+        var text = $"Open this address in a browser:\n{link}";
+        if (PlatformServices.Toast is ToastOverlay overlay)
+        {
+            overlay.Show(text, AddressToastSeconds);
+        }
+        else
+        {
+            PlatformServices.Toast.Show(text);
+        }
     }
 
     /// <summary>Starts the opener without waiting: xdg-open may stay until the browser closes.</summary>

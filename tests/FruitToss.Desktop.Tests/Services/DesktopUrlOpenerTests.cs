@@ -28,7 +28,25 @@ public sealed class DesktopUrlOpenerTests : IDisposable
     [InlineData("market://details")]
     [InlineData("")]
     [InlineData("   ")]
-    public void RefusesEverythingButWebAndStoreLinksWithoutStartingAnything(string url)
+    [InlineData("http://example.com/")]
+    [InlineData("https://localhost:8080/admin")]
+    [InlineData("https://LOCALHOST./")]
+    [InlineData("https://shop.localhost/")]
+    [InlineData("https://printer.local/")]
+    [InlineData("https://router/")]
+    [InlineData("https://127.0.0.1/")]
+    [InlineData("https://0x7f.1/")]
+    [InlineData("https://0.0.0.0/")]
+    [InlineData("https://10.1.2.3/")]
+    [InlineData("https://172.16.0.1/")]
+    [InlineData("https://192.168.1.1/")]
+    [InlineData("https://169.254.169.254/latest/meta-data")]
+    [InlineData("https://100.64.0.1/")]
+    [InlineData("https://[::1]/")]
+    [InlineData("https://[::ffff:127.0.0.1]/")]
+    [InlineData("https://[fd12:3456::1]/")]
+    [InlineData("https://[fe80::1]/")]
+    public void RefusesEverythingButHttpsToPublicHostsAndStoreLinksWithoutStartingAnything(string url)
     {
         var opener = new DesktopUrlOpener(_started.Add);
 
@@ -41,7 +59,11 @@ public sealed class DesktopUrlOpenerTests : IDisposable
 
     [Theory]
     [InlineData("https://example.com/page?a=1&b=2", "https://example.com/page?a=1&b=2")]
-    [InlineData("  HTTP://Example.com  ", "http://example.com/")]
+    [InlineData("  HTTPS://Example.com  ", "https://example.com/")]
+    [InlineData("https://8.8.8.8/", "https://8.8.8.8/")]
+    [InlineData("https://172.32.0.1/", "https://172.32.0.1/")]
+    [InlineData("https://[2606:4700::1111]/", "https://[2606:4700::1111]/")]
+    [InlineData("https://space.bilibili.com/3493118720", "https://space.bilibili.com/3493118720")]
     [InlineData("https://example.com/a b", "https://example.com/a%20b")]
     [InlineData("market://details?id=com.fruittoss.game", "https://play.google.com/store/apps/details?id=com.fruittoss.game")]
     public void OpensWebAndStoreLinksAsTheOpenersOnlyArgument(string url, string expectedLink)
@@ -67,14 +89,30 @@ public sealed class DesktopUrlOpenerTests : IDisposable
     }
 
     [Fact]
-    public void AnOpenerThatCannotStartIsALogLineAndFalse()
+    public void AnOpenerThatCannotStartShowsTheAddressToTypeByHand()
     {
         var opener = new DesktopUrlOpener(_ => throw new Win32Exception(2, "No such file or directory"));
 
-        Assert.False(opener.Open("https://example.com/"));
+        Assert.False(opener.Open("https://example.com/page"));
 
         var error = Assert.Single(_fakes.Log.Errors);
-        Assert.Contains("https://example.com/", error);
+        Assert.Contains("https://example.com/page", error);
         Assert.Contains("No such file or directory", error);
+        Assert.Equal("Open this address in a browser:\nhttps://example.com/page", Assert.Single(_fakes.Toast.Texts));
+    }
+
+    [Fact]
+    public void TheAddressToastStaysLongEnoughToTypeTheAddress()
+    {
+        var toast = new FruitToss.Desktop.Platform.ToastOverlay();
+        FruitToss.Engine.Platform.Services.Toast = toast;
+        var opener = new DesktopUrlOpener(_ => throw new Win32Exception(2, "No such file or directory"));
+
+        opener.Open("https://example.com/page");
+        toast.Tick(DesktopUrlOpener.AddressToastSeconds - 0.5f);
+
+        Assert.Equal("Open this address in a browser:\nhttps://example.com/page", toast.Message);
+        toast.Tick(1f);
+        Assert.Null(toast.Message);
     }
 }
