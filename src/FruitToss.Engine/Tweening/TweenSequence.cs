@@ -5,7 +5,9 @@ namespace FruitToss.Engine.Tweening;
 /// before it has ended, <see cref="Join"/> starts it together with the step appended last, and
 /// <see cref="OnComplete"/> runs once the last step has ended. The tweens placed in it stop running
 /// on their own and follow the sequence's clock (scaled game time, or real time when unscaled); their
-/// own delays still count. Like a tween, the sequence ends with its owner's object or when killed.
+/// own delays still count (set them before placing the tween: where a step starts and how long it
+/// lasts are fixed as it is placed). Like a tween, the sequence ends with its owner's object or when
+/// killed.
 /// </summary>
 public sealed class TweenSequence : ITweenItem
 {

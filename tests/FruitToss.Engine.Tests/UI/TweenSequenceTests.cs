@@ -45,6 +45,24 @@ public class TweenSequenceTests
         Assert.Equal(0, host.Runtime.Tweens.Count);
     }
 
+    [Fact]
+    public void A_delayed_sequence_and_a_delayed_step_wait_before_they_move()
+    {
+        var host = new TestHost();
+        var obj = new GameObject("notice");
+        var sequence = Tweens.Sequence(obj)
+            .Append(Tweens.MoveLocal(obj.Transform, Vector3.Zero, Vector3.UnitX, 0.5f).SetDelay(0.25f).SetEase(Ease.Linear))
+            .SetDelay(0.5f);
+        Assert.Equal(0.75f, sequence.Duration);
+        host.StepSeconds(0.7f);
+        Assert.Equal(0, obj.Transform.LocalPosition.X);
+        host.StepSeconds(0.3f); // 1 s in: a quarter of a second past both delays, half way
+        Assert.Equal(0.5f, obj.Transform.LocalPosition.X, 1);
+        host.StepSeconds(0.3f);
+        Assert.True(sequence.IsDone);
+        Assert.Equal(1, obj.Transform.LocalPosition.X);
+    }
+
     [Theory]
     [InlineData(false, false)] // at a quarter of the speed, 2 s of real time is half a second of game time
     [InlineData(true, true)]
