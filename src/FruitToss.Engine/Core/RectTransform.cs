@@ -35,7 +35,8 @@ public sealed class RectTransform : Transform
                 return root;
             }
             var parent = ParentRect;
-            return parent == null ? SizeDelta : SizeDelta + (AnchorMax - AnchorMin) * parent.Size;
+            // Collapsed anchors (the usual case) need no walk up the parents.
+            return parent == null || AnchorMin == AnchorMax ? SizeDelta : SizeDelta + (AnchorMax - AnchorMin) * parent.Size;
         }
     }
 
