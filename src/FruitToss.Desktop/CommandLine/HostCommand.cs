@@ -46,6 +46,8 @@ public static class HostCommand
         var autoplay = OptionValue.Flag("--autoplay", "Let the game play itself.");
         var demo = OptionValue.Flag("--demo", "Show the host's demo scene instead of the game.");
         var verbose = OptionValue.Flag("--verbose", "Show every log line in the terminal, not only warnings and errors.");
+        var ads = OptionValue.Create<AdsMode>("--ads", "house|none|fail", "Advertising: house ads drawn in the window (default), none at all, or loads that fail.", AdOptions.ModeTakes, AdOptions.ReadMode);
+        var adSeconds = OptionValue.Create<float>("--ad-seconds", "S", $"Length of the house video clip (default: {AdOptions.DefaultSeconds} s).", AdOptions.SecondsTakes, AdOptions.ReadSeconds);
 
         var root = new RootCommand("Fruit Toss: throw knives up at the fruits before they fall.")
         {
@@ -60,6 +62,8 @@ public static class HostCommand
             autoplay,
             demo,
             verbose,
+            ads,
+            adSeconds,
         };
         root.Validators.Add(r =>
         {
@@ -105,6 +109,8 @@ public static class HostCommand
                 Autoplay = result.GetValue(autoplay),
                 Demo = result.GetValue(demo),
                 Verbose = result.GetValue(verbose),
+                Ads = result.GetValue(ads) ?? AdsMode.House,
+                AdSeconds = result.GetValue(adSeconds) ?? AdOptions.DefaultSeconds,
             });
         });
         return root;

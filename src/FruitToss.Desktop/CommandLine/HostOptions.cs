@@ -35,5 +35,11 @@ public sealed record HostOptions
     /// <summary>The terminal shows every log line, not only warnings and errors.</summary>
     public bool Verbose { get; init; }
 
+    /// <summary>The advertising network the game gets.</summary>
+    public AdsMode Ads { get; init; } = AdsMode.House;
+
+    /// <summary>Length of the house video clip, in seconds.</summary>
+    public float AdSeconds { get; init; } = AdOptions.DefaultSeconds;
+
     public bool IsHeadless => Frames != null;
 }

@@ -1,3 +1,4 @@
+using FruitToss.Desktop.Ads;
 using FruitToss.Desktop.CommandLine;
 using FruitToss.Desktop.Devices;
 using FruitToss.Desktop.Platform;
@@ -41,6 +42,10 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
     private readonly SaveWatch _saveWatch = new();
     private readonly GamepadVibrator _vibrator = new();
     private readonly SoundOutput _sound = new();
+    private HouseAdNetwork? _ads;
+    private AdOverlay? _adOverlay;
+    private AdOverlayInput? _adInput;
+    private bool _adCovers;
     private Runtime _runtime = null!;
     private SceneRenderer _renderer = null!;
     private ViewLayout _view;
@@ -107,6 +112,7 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
         PlatformServices.Quitter = new GameQuitter(this);
         var pp = GraphicsDevice.PresentationParameters;
         WindowOpened?.Invoke(pp.BackBufferWidth, pp.BackBufferHeight, GraphicsDevice.Adapter.Description);
+        InstallAds();
         _renderer = new SceneRenderer(GraphicsDevice, _runtime);
         PlatformServices.TextMeasurer = new FontTextMeasurer(_renderer.Fonts);
         _scene.Build(_runtime);
@@ -147,7 +153,7 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
                 ToggleFullScreen();
             }
         }
-        var snapshot = _input.TakeSnapshot();
+        var snapshot = TakeAdsInput(_input.TakeSnapshot());
         if (_recorder != null)
         {
             // Text typed from now on arrives between frames, for the next one.
@@ -159,6 +165,43 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
         _vibrator.Tick(FrameTime);
         ThrottleWhileIdle(snapshot);
         base.Update(gameTime);
+    }
+
+    /// <summary>The house ads (--ads house or fail), before the scene is built so that it finds them; none with --ads none.</summary>
+    private void InstallAds()
+    {
+        if (_options.Ads == AdsMode.None)
+        {
+            PlatformServices.Ads = null;
+            return;
+        }
+        _ads = new HouseAdNetwork(failLoads: _options.Ads == AdsMode.Fail, clipSeconds: _options.AdSeconds);
+        _adOverlay = new AdOverlay(_ads);
+        _adInput = new AdOverlayInput(_ads);
+        PlatformServices.Ads = _ads;
+    }
+
+    /// <summary>
+    /// The house ads' part of a frame, before the engine's: loads answer, the clip runs, and the
+    /// overlay takes what input it covers. While a video shows, the game's time stands still and its
+    /// sounds hold.
+    /// </summary>
+    private InputSnapshot TakeAdsInput(InputSnapshot snapshot)
+    {
+        if (_ads == null || _adInput == null)
+        {
+            return snapshot;
+        }
+        _ads.Tick(FrameTime);
+        snapshot = _adInput.Filter(snapshot, _view.Width, _view.Height);
+        bool covers = _ads.Playing != null;
+        if (covers != _adCovers)
+        {
+            _adCovers = covers;
+            _runtime.Clock.Paused = covers;
+            _sound.SetPaused(covers);
+        }
+        return snapshot;
     }
 
     /// <summary>A paused game costs almost nothing: fewer frames, and no drawing while nothing changes.</summary>
@@ -187,7 +230,7 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
         {
             SaveScreenshot(path, pp.BackBufferWidth, pp.BackBufferHeight);
         }
-        _renderer.Draw(_runtime, _view, pp.BackBufferWidth, pp.BackBufferHeight, _toast);
+        _renderer.Draw(_runtime, _view, pp.BackBufferWidth, pp.BackBufferHeight, _toast, _adOverlay);
         base.Draw(gameTime);
         if (last)
         {
@@ -215,7 +258,7 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
     {
         using var target = new RenderTarget2D(GraphicsDevice, width, height, false, SurfaceFormat.Color, DepthFormat.None);
         GraphicsDevice.SetRenderTarget(target);
-        _renderer.Draw(_runtime, _view, width, height, _toast);
+        _renderer.Draw(_runtime, _view, width, height, _toast, _adOverlay);
         GraphicsDevice.SetRenderTarget(null);
         try
         {

@@ -1,7 +1,6 @@
 using FontStashSharp;
 using FruitToss.Desktop.Rendering;
 using FruitToss.Engine.Platform;
-using Microsoft.Xna.Framework.Graphics;
 using Matrix3x2 = System.Numerics.Matrix3x2;
 using Vector4 = System.Numerics.Vector4;
 using XnaColor = Microsoft.Xna.Framework.Color;
@@ -11,8 +10,10 @@ namespace FruitToss.Desktop.Platform;
 
 /// <summary>
 /// The toast: a dark rounded bubble with white text near the bottom of the view, over everything,
-/// for about two seconds with a short fade at each end. A new toast replaces the one showing.
-/// Time is the host's frame time, so it behaves the same in unattended runs and whatever the game's time scale.
+/// for about two seconds with a short fade at each end. Toasts queue as a phone's do: the next one
+/// waits until the one showing has gone, and the same text twice in a row shows once. Time is the
+/// host's frame time, so it behaves the same in unattended runs and whatever the game's time scale.
+/// Each text is laid out once, so a showing toast allocates nothing per frame.
 /// </summary>
 public sealed class ToastOverlay : IToast
 {
@@ -20,6 +21,12 @@ public sealed class ToastOverlay : IToast
     public const float FadeIn = 0.15f;
     public const float FadeOut = 0.35f;
 
+    private static readonly XnaColor ToastColor = new(0.12f, 0.12f, 0.14f);
+    private static readonly XnaColor NoticeColor = new(0.62f, 0.08f, 0.1f);
+
+    private readonly Queue<(string Text, float Seconds)> _waiting = new();
+    private readonly ToastLayout _toastLayout = new();
+    private readonly ToastLayout _noticeLayout = new();
     private float _age;
     private float _duration = Duration;
     private string? _notice;
@@ -29,6 +36,9 @@ public sealed class ToastOverlay : IToast
 
     /// <summary>A toast is up, or the notice has just changed: the next frames must be drawn.</summary>
     public bool IsShowing => Message != null || _noticeRedraws > 0;
+
+    /// <summary>Toasts waiting behind the one showing.</summary>
+    public int Waiting => _waiting.Count;
 
     /// <summary>
     /// A lasting notice near the top of the view, in a red bubble, for as long as it is set (a
@@ -53,11 +63,21 @@ public sealed class ToastOverlay : IToast
     /// <summary>A toast that stays <paramref name="seconds"/> (one the player may need to read carefully, an address say).</summary>
     public void Show(string text, float seconds)
     {
-        Message = text;
-        _age = 0;
-        _duration = Math.Max(seconds, FadeIn + FadeOut);
+        string? last = _waiting.Count > 0 ? _waiting.Last().Text : Message;
+        if (text == last)
+        {
+            return;
+        }
         // One line per toast, so unattended runs can tell what the player would have seen.
         Engine.Debug.Log($"Toast: {text}");
+        if (Message == null)
+        {
+            Begin(text, seconds);
+        }
+        else
+        {
+            _waiting.Enqueue((text, seconds));
+        }
     }
 
     public void Tick(float seconds)
@@ -74,6 +94,10 @@ public sealed class ToastOverlay : IToast
         if (_age >= _duration)
         {
             Message = null;
+            if (_waiting.TryDequeue(out var next))
+            {
+                Begin(next.Text, next.Seconds);
+            }
         }
     }
 
@@ -88,37 +112,37 @@ public sealed class ToastOverlay : IToast
         }
         if (!string.IsNullOrWhiteSpace(Notice))
         {
-            DrawBubble(batch, fonts, bubble, bubbleRadius, Notice, 0.07f, NoticeColor, 1f);
+            DrawBubble(batch, fonts, bubble, bubbleRadius, _noticeLayout, Notice, 0.07f, NoticeColor, 1f);
         }
         if (!string.IsNullOrWhiteSpace(Message))
         {
-            DrawBubble(batch, fonts, bubble, bubbleRadius, Message, 0.86f, ToastColor, Opacity);
+            DrawBubble(batch, fonts, bubble, bubbleRadius, _toastLayout, Message, 0.86f, ToastColor, Opacity);
         }
     }
 
-    private static readonly XnaColor ToastColor = new(0.12f, 0.12f, 0.14f);
-    private static readonly XnaColor NoticeColor = new(0.62f, 0.08f, 0.1f);
+    private void Begin(string text, float seconds)
+    {
+        Message = text;
+        _age = 0;
+        _duration = Math.Max(seconds, FadeIn + FadeOut);
+    }
 
     /// <summary>A text in a rounded bubble, centred across the view, its top edge at <paramref name="edgeFromTop"/> of the height (its bottom edge past the middle).</summary>
-    private static void DrawBubble(QuadBatch batch, FontSystem fonts, TextureRegion bubble, int bubbleRadius, string text, float edgeFromTop,
-        XnaColor color, float alpha)
+    private static void DrawBubble(QuadBatch batch, FontSystem fonts, TextureRegion bubble, int bubbleRadius, ToastLayout layout, string text,
+        float edgeFromTop, XnaColor color, float alpha)
     {
         var view = batch.View;
         int pixelSize = Math.Max(12, (int)MathF.Round(view.Height / 32f));
-        var font = fonts.GetFont(pixelSize);
         float maxText = view.Width * 0.8f;
-        // A word too long for a line (an address) gets a smaller size rather than a break inside it.
-        float longestWord = text.Split([' ', '\n']).Max(w => font.MeasureString(w).X);
-        if (longestWord > maxText)
+        if (!layout.Fits(text, pixelSize, maxText))
         {
-            pixelSize = Math.Max(12, (int)(pixelSize * maxText / longestWord));
-            font = fonts.GetFont(pixelSize);
+            Lay(layout, text, fonts, pixelSize, maxText);
         }
-        var lines = TextLayout.Wrap(text, s => font.MeasureString(s).X, maxText);
+        var font = fonts.GetFont(layout.FittedPixelSize);
+        pixelSize = layout.FittedPixelSize;
         float lineHeight = font.LineHeight;
-        float textW = lines.Count == 0 ? 0 : lines.Max(l => font.MeasureString(text.Substring(l.Start, l.Length)).X);
         float padX = pixelSize * 1.1f, padY = pixelSize * 0.6f;
-        float w = MathF.Round(textW + padX * 2), h = MathF.Round(lineHeight * lines.Count + padY * 2);
+        float w = MathF.Round(layout.Width + padX * 2), h = MathF.Round(lineHeight * layout.Lines.Count + padY * 2);
         float left = MathF.Round((view.Width - w) / 2f);
         float edge = MathF.Round(view.Height * edgeFromTop);
         float top = edgeFromTop > 0.5f ? edge - h : edge;
@@ -132,12 +156,23 @@ public sealed class ToastOverlay : IToast
         ImageRenderer.Sliced(batch, bubble, border, bubble.Texture.Width, bubble.Texture.Height, 0, 0, w / scale, h / scale, bubbleColor);
 
         batch.Transform = Matrix3x2.Identity;
-        for (int i = 0; i < lines.Count; i++)
+        for (int i = 0; i < layout.Lines.Count; i++)
         {
-            var line = text.Substring(lines[i].Start, lines[i].Length);
-            float lw = font.MeasureString(line).X;
-            var at = new XnaVector2(MathF.Round(left + (w - lw) / 2f), MathF.Round(top + padY + i * lineHeight));
-            font.DrawText(batch, line, at, XnaColor.White * alpha);
+            var at = new XnaVector2(MathF.Round(left + (w - layout.LineWidths[i]) / 2f), MathF.Round(top + padY + i * lineHeight));
+            font.DrawText(batch, layout.Lines[i], at, XnaColor.White * alpha);
         }
+    }
+
+    /// <summary>
+    /// Breaks a new text into lines. A word too long for a line (an address) gets a smaller size
+    /// rather than a break inside it. Its own method, so the measuring closures are only made here.
+    /// </summary>
+    private static void Lay(ToastLayout layout, string message, FontSystem fonts, int pixelSize, float maxWidth)
+    {
+        var font = fonts.GetFont(pixelSize);
+        float longestWord = message.Split([' ', '\n']).Max(w => font.MeasureString(w).X);
+        int fitted = longestWord > maxWidth ? Math.Max(12, (int)(pixelSize * maxWidth / longestWord)) : pixelSize;
+        var fittedFont = fonts.GetFont(fitted);
+        layout.Build(message, pixelSize, maxWidth, s => fittedFont.MeasureString(s).X, fitted);
     }
 }

@@ -1,3 +1,4 @@
+using FruitToss.Desktop.Ads;
 using FruitToss.Desktop.Hosting;
 using FruitToss.Desktop.Platform;
 using FruitToss.Engine;
@@ -10,7 +11,7 @@ namespace FruitToss.Desktop.Rendering;
 
 /// <summary>
 /// Draws a frame: black bars around the view, the camera's background, the world, the UI
-/// canvases, then the toast over everything.
+/// canvases, the house ads over them, then the toast over everything.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -24,6 +25,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly UiRenderer _ui;
     private readonly TextureRegion _disc;
     private readonly TextureRegion _bubble;
+    private OverlayKit? _kit;
 
     public SceneRenderer(GraphicsDevice device, Runtime runtime)
     {
@@ -47,7 +49,7 @@ public sealed class SceneRenderer : IDisposable
     public float LastCoveredPixels { get; private set; }
 
     /// <summary>Draws into the current render target, which is <paramref name="targetWidth"/> × <paramref name="targetHeight"/>.</summary>
-    public void Draw(Runtime runtime, ViewLayout view, int targetWidth, int targetHeight, ToastOverlay toast)
+    public void Draw(Runtime runtime, ViewLayout view, int targetWidth, int targetHeight, ToastOverlay toast, AdOverlay? ads = null)
     {
         _device.Viewport = new Viewport(0, 0, targetWidth, targetHeight);
         _device.Clear(XnaColor.Black);
@@ -61,6 +63,11 @@ public sealed class SceneRenderer : IDisposable
             _world.Draw(_batch, runtime, camera);
         }
         _ui.Draw(_batch, runtime);
+        if (ads != null)
+        {
+            _kit ??= new OverlayKit(_textures, _fonts.Get(null), _disc, _bubble, BubbleRadius, runtime.Resources);
+            ads.Draw(_batch, _kit, view.Width, view.Height);
+        }
         toast.Draw(_batch, _fonts.Get(null), _bubble, BubbleRadius);
         _batch.End();
         LastDrawCalls = _batch.DrawCalls;

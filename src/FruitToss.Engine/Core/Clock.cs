@@ -16,6 +16,12 @@ public sealed class Clock
     public float UnscaledTime { get; private set; }
     public int FrameCount { get; private set; }
 
+    /// <summary>
+    /// While set, game time stands still whatever the time scale (the host sets it while something
+    /// covers the game, a video ad say); unscaled time runs on.
+    /// </summary>
+    public bool Paused { get; set; }
+
     public float TimeScale
     {
         get => _timeScale;
@@ -25,7 +31,7 @@ public sealed class Clock
     internal void Advance(float unscaledDelta)
     {
         UnscaledDeltaTime = unscaledDelta;
-        DeltaTime = unscaledDelta * _timeScale;
+        DeltaTime = Paused ? 0f : unscaledDelta * _timeScale;
         Time += DeltaTime;
         UnscaledTime += unscaledDelta;
         FrameCount++;

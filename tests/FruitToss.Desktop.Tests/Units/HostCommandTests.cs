@@ -54,4 +54,29 @@ public sealed class HostCommandTests
         Assert.True(exit == 0, printed);
         Assert.Equal(expected, o!.Seed);
     }
+
+    [Theory]
+    [InlineData(new string[0], AdsMode.House, 15f)]
+    [InlineData(new[] { "--ads", "none" }, AdsMode.None, 15f)]
+    [InlineData(new[] { "--ads", "FAIL", "--ad-seconds", "0.25" }, AdsMode.Fail, 0.25f)]
+    public void The_ads_and_the_clip_length_reach_the_host(string[] args, AdsMode mode, float seconds)
+    {
+        var (exit, o, printed) = Parse(args);
+
+        Assert.True(exit == 0, printed);
+        Assert.Equal((mode, seconds), (o!.Ads, o.AdSeconds));
+    }
+
+    [Theory]
+    [InlineData("--ads", "many", "--ads: 'many' is not a choice; it takes house, none or fail")]
+    [InlineData("--ad-seconds", "0", "--ad-seconds: 0 is out of range")]
+    [InlineData("--ad-seconds", "soon", "--ad-seconds: 'soon' is not a number")]
+    public void Unusable_ad_options_are_refused_naming_the_option(string option, string value, string message)
+    {
+        var (exit, o, printed) = Parse(option, value);
+
+        Assert.Equal(HostCommand.UsageError, exit);
+        Assert.Null(o);
+        Assert.Contains(message, printed, StringComparison.Ordinal);
+    }
 }

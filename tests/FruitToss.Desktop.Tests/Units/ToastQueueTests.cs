@@ -1,0 +1,49 @@
+using FruitToss.Desktop.Platform;
+
+namespace FruitToss.Desktop.Tests.Units;
+
+/// <summary>Toasts come one at a time, in order, as on a phone.</summary>
+public sealed class ToastQueueTests
+{
+    [Fact]
+    public void A_second_toast_waits_for_the_first_and_the_same_text_twice_in_a_row_shows_once()
+    {
+        var toast = new ToastOverlay();
+        toast.Show("one");
+        toast.Show("two");
+        toast.Show("two");
+        toast.Show("one");
+        Assert.Equal("one", toast.Message);
+        Assert.Equal(2, toast.Waiting);
+
+        var seen = new List<string?>();
+        for (int frame = 0; frame < 60 * 7; frame++)
+        {
+            if (seen.Count == 0 || seen[^1] != toast.Message)
+            {
+                seen.Add(toast.Message);
+            }
+            toast.Tick(1f / 60f);
+        }
+        Assert.Equal(["one", "two", "one", null], seen);
+    }
+
+    [Fact]
+    public void A_showing_toast_allocates_nothing_per_frame()
+    {
+        var toast = new ToastOverlay();
+        var layout = new ToastLayout();
+        toast.Show("Press back again to quit. Presses left: 4");
+        layout.Build(toast.Message!, 30, 400, s => s.Length * 15f);
+        toast.Tick(0.01f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            toast.Tick(0.01f);
+            Assert.True(layout.Fits(toast.Message!, 30, 400));
+        }
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(2, layout.Lines.Count);
+    }
+}
