@@ -15,17 +15,15 @@ namespace FruitToss.Engine.Storage;
 /// and <see cref="Retry"/> writes every change since as soon as writing works again.
 /// Main thread only.
 /// </summary>
-public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
+public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {
     public const string FileName = "prefs.db";
 
     private readonly Dictionary<string, object> _values;
     private readonly List<SetAsideValue> _setAsideValues;
-    private readonly HashSet<string> _unsavedKeys = new(StringComparer.Ordinal);
-    private readonly List<SetAsideValue> _unsavedSetAside = new();
+    private readonly UnsavedChanges _unsaved = new();
     private readonly HashSet<string> _batchKeys = new(StringComparer.Ordinal);
     private SqliteStoreFile? _file;
-    private bool _unsavedDeleteAll;
 
     // The file was there but could not even be read when the store opened: this game started
     // without its progress, so its own must not be mixed into that file later.
@@ -78,7 +76,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             (Dictionary<string, object>, List<SetAsideValue>)? read = null;
             try
             {
-                read = SqliteStoreFile.ReadWithoutWriting(path);
+                read = SqliteStoreSchema.ReadWithoutWriting(path);
             }
             catch (DamagedStoreException)
             {
@@ -143,10 +141,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     {
         ThrowIfDisposed();
         _values.Clear();
-        _unsavedKeys.Clear();
         if (!TryWrite(f => f.DeleteAll(), "the deletion of all keys"))
         {
-            _unsavedDeleteAll = true;
+            _unsaved.AddDeleteAll();
         }
     }
 
@@ -162,8 +159,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         Debug.LogError(record.Describe(problem, usedInstead));
         if (!TryWrite(f => f.SetAside(record), $"the set-aside value of \"{key}\""))
         {
-            _unsavedSetAside.Add(record);
-            _unsavedKeys.Add(key);
+            _unsaved.Add(record);
         }
     }
 
@@ -177,50 +173,6 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             _batchFailed = !TryWrite(f => f.Begin(), "the start of a batch");
         }
         return new BatchScope(EndBatch);
-    }
-
-    /// <summary>
-    /// While <see cref="SaveProblem"/> is set: opens the file afresh and writes every change made
-    /// since saving stopped working, in one transaction. True when everything is saved.
-    /// </summary>
-    public bool Retry()
-    {
-        ThrowIfDisposed();
-        if (SaveProblem == null || _batchDepth > 0)
-        {
-            return SaveProblem == null;
-        }
-        bool startedWithoutFile = _file == null;
-        _file?.Dispose();
-        _file = null;
-        try
-        {
-            if (OpenFileForRetry())
-            {
-                // A fresh file: everything in memory goes into it.
-                _unsavedKeys.UnionWith(_values.Keys);
-            }
-            else if (startedWithoutFile)
-            {
-                KeepWhatTheFileHolds(_file!);
-            }
-            _file!.Begin();
-            WriteUnsaved(_file);
-            _file.Commit();
-        }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
-        {
-            _file?.RollbackQuietly();
-            SaveProblem = SqliteStoreFile.Reason(e, FilePath);
-            return false;
-        }
-        Debug.Log($"Preference store {FilePath} saves again; the {FailedWrites} changes it could not write are saved now.");
-        SaveProblem = null;
-        FailedWrites = 0;
-        _unsavedKeys.Clear();
-        _unsavedSetAside.Clear();
-        _unsavedDeleteAll = false;
-        return true;
     }
 
     /// <summary>Closes the file; SQLite folds the write-ahead log back into it. Changes that still cannot be written are reported.</summary>
@@ -253,32 +205,6 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         }
     }
 
-    /// <summary>Opens the file for a retry; true when a damaged one had to be moved aside for a fresh one.</summary>
-    private bool OpenFileForRetry()
-    {
-        try
-        {
-            if (_unreadFile && File.Exists(FilePath))
-            {
-                var keptAt = DamagedFileMover.MoveAside(FilePath, DateTime.Now);
-                Debug.LogError($"Preference store {FilePath} could not be read when the game started; moved it to {keptAt}, " +
-                    "so that this game's progress is saved beside it instead of over it.");
-                _unreadFile = false;
-                _file = SqliteStoreFile.Open(FilePath);
-                return true;
-            }
-            _file = SqliteStoreFile.Open(FilePath);
-            return false;
-        }
-        catch (DamagedStoreException e)
-        {
-            var movedTo = DamagedFileMover.MoveAside(FilePath, DateTime.Now);
-            Debug.LogError($"Preference store {FilePath} could not be read ({e.Message}); moved it to {movedTo} and started a fresh store.");
-            _file = SqliteStoreFile.Open(FilePath);
-            return true;
-        }
-    }
-
     /// <summary>Writes the key's value from memory (or its absence); a key that cannot be written waits for <see cref="Retry"/>.</summary>
     private void Save(string key)
     {
@@ -289,45 +215,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         var value = _values.GetValueOrDefault(key);
         if (!TryWrite(f => f.Write(key, value), $"\"{key}\""))
         {
-            _unsavedKeys.Add(key);
-        }
-    }
-
-    /// <summary>
-    /// One write to the file. Nothing is tried while saving is failing (or a batch has failed):
-    /// the change waits for <see cref="Retry"/>, so the file never holds a newer change without an older one.
-    /// </summary>
-    private bool TryWrite(Action<SqliteStoreFile> write, string what)
-    {
-        if (_file == null || SaveProblem != null || _batchFailed)
-        {
-            FailedWrites++;
-            return false;
-        }
-        try
-        {
-            write(_file);
-            return true;
-        }
-        catch (SqliteException e)
-        {
-            Fail(e, what);
-            if (_batchDepth > 0)
-            {
-                _batchFailed = true;
-            }
-            return false;
-        }
-    }
-
-    private void Fail(Exception e, string what)
-    {
-        FailedWrites++;
-        if (SaveProblem == null)
-        {
-            SaveProblem = SqliteStoreFile.Reason(e, FilePath);
-            Debug.LogError($"Preference store {FilePath} could not save {what} ({e.Message}); progress is kept in memory " +
-                "and saved as soon as writing works again.");
+            _unsaved.Add(key);
         }
     }
 
@@ -343,40 +231,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         }
         // Nothing of a failed batch is on disk: all of it waits for the retry.
         _file?.RollbackQuietly();
-        _unsavedKeys.UnionWith(_batchKeys);
+        _unsaved.AddRange(_batchKeys);
         _batchFailed = false;
-    }
-
-    /// <summary>For a store that started without its file: what the file holds joins the memory, unless this game changed it.</summary>
-    private void KeepWhatTheFileHolds(SqliteStoreFile file)
-    {
-        if (_unsavedDeleteAll)
-        {
-            return;
-        }
-        foreach (var (key, value) in file.LoadValues())
-        {
-            if (!_unsavedKeys.Contains(key))
-            {
-                _values.TryAdd(key, value);
-            }
-        }
-    }
-
-    private void WriteUnsaved(SqliteStoreFile file)
-    {
-        if (_unsavedDeleteAll)
-        {
-            file.DeleteAll();
-        }
-        foreach (var record in _unsavedSetAside)
-        {
-            file.SetAside(record);
-        }
-        foreach (var key in _unsavedKeys)
-        {
-            file.Write(key, _values.GetValueOrDefault(key));
-        }
     }
 
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);
