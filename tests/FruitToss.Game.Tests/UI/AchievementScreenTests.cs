@@ -1,3 +1,4 @@
+using System.Numerics;
 using FruitToss.Engine;
 using FruitToss.Engine.Input;
 using FruitToss.Engine.UI;
@@ -84,6 +85,28 @@ public sealed class AchievementScreenTests
         s.Tap(BarOf(s, 81).gridImg!);
         s.StepSeconds(1.1f);
         Assert.Equal(before + ConfigManager.Instance.GetAchievementByID(81)!.reward, DataManager.diamond);
+    }
+
+    [Theory]
+    [InlineData(540, 1260)]
+    [InlineData(540, 960)]
+    [InlineData(720, 720)]
+    public void Nothing_covers_the_reward_button_and_red_dot_of_the_first_bar(int width, int height)
+    {
+        var s = new ScreenHost(width, height);
+        DataManager.SetUpgradeLevel(0, 5);
+        s.Achievements.Open();
+        Open(s);
+        var bar = s.Achievements.Bars[0];
+        Assert.True(bar.redPoint!.ActiveSelf);
+
+        var (min, max) = ScreenHost.Bounds(bar.gridImg!.GameObject.RectTransform!);
+        var dot = ScreenHost.Centre(bar.redPoint.RectTransform!);
+        foreach (var point in new[] { min + new Vector2(2), max - new Vector2(2), new Vector2(min.X + 2, max.Y - 2), new Vector2(max.X - 2, min.Y + 2), dot })
+        {
+            var hit = s.Host.Runtime.Events.Raycast(point);
+            Assert.True(Within(hit, bar.Transform), $"{point} reaches {hit?.Name ?? "nothing"}");
+        }
     }
 
     [Theory]
@@ -203,6 +226,18 @@ public sealed class AchievementScreenTests
 
     /// <summary>The screen's first frame builds the bars; the pop-in and share bar run for well under a second.</summary>
     private static void Open(ScreenHost s) => s.StepSeconds(1f);
+
+    private static bool Within(GameObject? hit, Transform root)
+    {
+        for (var t = hit?.Transform; t != null; t = t.Parent)
+        {
+            if (t == root)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     private static IEnumerable<string> Announcements(ScreenHost s) => s.Sounds.Where(p => p == UnlockedSound);
 

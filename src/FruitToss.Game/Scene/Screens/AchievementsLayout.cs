@@ -10,7 +10,7 @@ namespace FruitToss.Game.Scene.Screens;
 /// <summary>
 /// The achievements overlay over the dimmed main screen: a header with the trophy, the title and
 /// the share reached; below it a card holding the scrolling list of bars, with the close button on
-/// its corner. The header sits where the reach notice shows, so the notice never covers a button.
+/// the header's corner. The header sits where the reach notice shows, so the notice never covers a button.
 /// </summary>
 internal static class AchievementsLayout
 {
@@ -30,7 +30,7 @@ internal static class AchievementsLayout
         root.AddComponent(new TweenAnimation { Kind = TweenKind.Fade, FromAlpha = 0, ToAlpha = 1, Duration = V.OverlayFade, PlayOnEnable = true, Unscaled = true });
         var screen = root.AddComponent<UI_AchievementManager>();
 
-        BuildHeader(kit, root.Transform, screen);
+        var header = BuildHeader(kit, root.Transform, screen);
         var card = kit.Node("Card", root.Transform, new Vector2(0.5f, 0), new Vector2(0, CardBottom), Vector2.Zero, new Vector2(0.5f, 0));
         card.RectTransform!.AnchorMax = new Vector2(0.5f, 1);
         card.RectTransform.SizeDelta = new Vector2(Width, -(CardTop + CardBottom));
@@ -46,14 +46,15 @@ internal static class AchievementsLayout
         screen.barTsf = content.Transform;
         screen.bar = AchievementBarLayout.Template(kit);
 
-        MainScreenLayout.RoundButton(kit, card.Transform, "Close", "button_round_red", "icon_close", new Vector2(1, 1), new Vector2(34, 44),
+        // On the header's corner, not the card's: there it would cover the first bar's reward button.
+        MainScreenLayout.RoundButton(kit, header, "Close", "button_round_red", "icon_close", new Vector2(1, 1), new Vector2(34, 44),
             new Vector2(1, 1), 124, screen.Close);
 
         root.SetActive(false);
         return screen;
     }
 
-    private static void BuildHeader(ScreenKit kit, Transform root, UI_AchievementManager screen)
+    private static Transform BuildHeader(ScreenKit kit, Transform root, UI_AchievementManager screen)
     {
         var header = kit.Node("TopBar", root, new Vector2(0.5f, 1), new Vector2(0, -HeaderTop), new Vector2(Width, HeaderHeight), new Vector2(0.5f, 1));
         kit.Picture(header, kit.Art.Sprite("achievement_top"));
@@ -71,5 +72,6 @@ internal static class AchievementsLayout
         screen.totalProgressFill.FillAmount = 0;
         var label = kit.Stretched("Percent", bar.Transform, 10, 0, 10, 0);
         screen.totalProgressTxt = kit.Number(label, V.Counter.With(40).Aligned(TextAnchor.MiddleCenter));
+        return header.Transform;
     }
 }
