@@ -17,6 +17,9 @@ public sealed class WindowBench : Microsoft.Xna.Framework.Game
     public const int Width = 540;
     public const int Height = 960;
 
+    /// <summary>Told before each frame whether it is a measured game frame, for a profiler to look at those only.</summary>
+    public static Action<bool>? OnMeasure { get; set; }
+
     private readonly IReadOnlyList<BenchPhase> _phases;
     private readonly int _warmup;
     private readonly int _pairs;
@@ -79,6 +82,7 @@ public sealed class WindowBench : Microsoft.Xna.Framework.Game
         int measured = _frameInPhase - _warmup;
         _measuring = measured >= 0;
         bool floorFrame = _measuring && measured / _block % 2 == 1;
+        OnMeasure?.Invoke(_measuring && !floorFrame);
         if (_measuring && measured > 0 && measured % _block == 0)
         {
             Results[_phase].Game.EndBlock();

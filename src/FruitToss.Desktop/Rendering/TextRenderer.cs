@@ -16,7 +16,7 @@ namespace FruitToss.Desktop.Rendering;
 public sealed class TextRenderer
 {
     private readonly FontLibrary _fonts;
-    private readonly ConditionalWeakTable<Text, CachedBlock> _cache = new();
+    private readonly ConditionalWeakTable<Text, LayoutCache> _cache = new();
 
     public TextRenderer(FontLibrary fonts)
     {
@@ -128,15 +128,17 @@ public sealed class TextRenderer
         var display = text.DisplayValue;
         var rect = text.Rect.Rect;
         var key = new LayoutKey(display, text.RichText, text.FontSize, text.MinFontSize, text.BestFit, text.Wrap, text.LineSpacing,
-            text.Font?.FilePath, rect.Z, rect.W, MathF.Round(pixelScale, 3));
-        if (_cache.TryGetValue(text, out var cached) && cached.Key == key)
+            text.Font?.FilePath, rect.Z, rect.W, ScaleKey(text, pixelScale));
+        var cache = _cache.GetValue(text, static _ => new LayoutCache());
+        if (cache.Find(key) is { } known)
         {
-            return cached.Block;
+            return known;
         }
         var runs = text.RichText ? RichTextParser.Parse(display) : new List<RichTextParser.Run> { new(display, null) };
         var plain = string.Concat(runs.Select(r => r.Text));
-        var block = Fit(system, plain, runs, text, rect.Z, rect.W, pixelScale);
-        _cache.AddOrUpdate(text, new CachedBlock(key, block));
+        // Laid out at the scale the key stands for, so a cached layout is the one any frame would make.
+        var block = Fit(system, plain, runs, text, rect.Z, rect.W, text.BestFit ? key.PixelScale : pixelScale);
+        cache.Add(key, block);
         return block;
     }
 
@@ -191,12 +193,17 @@ public sealed class TextRenderer
         return new TextBlock(plain, runs, lines, widths, size, pixelSize);
     }
 
+    /// <summary>
+    /// What of the scale the layout depends on: without best fit only the glyph size, so a label
+    /// whose scale is tweened is laid out again only when its glyphs change size.
+    /// </summary>
+    private static float ScaleKey(Text text, float pixelScale) =>
+        text.BestFit ? MathF.Round(pixelScale, 3) : -MathF.Round(Math.Max(1, text.FontSize) * pixelScale);
+
     private static int Horizontal(TextAnchor a) => (int)a % 3;
 
     private static int Vertical(TextAnchor a) => (int)a / 3;
 
-    private readonly record struct LayoutKey(string Text, bool Rich, int Size, int Min, bool BestFit, bool Wrap, float LineSpacing,
+    internal readonly record struct LayoutKey(string Text, bool Rich, int Size, int Min, bool BestFit, bool Wrap, float LineSpacing,
         string? Font, float Width, float Height, float PixelScale);
-
-    private sealed record CachedBlock(LayoutKey Key, TextBlock Block);
 }

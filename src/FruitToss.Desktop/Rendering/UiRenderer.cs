@@ -15,8 +15,9 @@ public sealed class UiRenderer
 {
     private readonly TextureCache _textures;
     private readonly TextRenderer _text;
-    private readonly Dictionary<Graphic, Engine.Color> _tints = new();
     private readonly List<Canvas> _canvases = new();
+    private readonly List<Canvas> _made = new();
+    private readonly List<int> _canvasOrders = new();
     private Matrix3x2 _worldToView;
 
     public UiRenderer(TextureCache textures, TextRenderer text)
@@ -31,30 +32,45 @@ public sealed class UiRenderer
     {
         _worldToView = Affine.FlipY(batch.View.Height);
         LastGraphicCount = 0;
-        _canvases.Clear();
-        _canvases.AddRange(runtime.Canvases);
-        // Stable: canvases of one sorting order keep the order they were made in.
-        var ordered = _canvases.OrderBy(c => c.SortingOrder).ToList();
-        foreach (var canvas in ordered)
+        SortCanvases(runtime.Canvases);
+        foreach (var canvas in _canvases)
         {
             if (!canvas.IsActiveAndEnabled)
             {
                 continue;
             }
-            CollectTints(canvas.GameObject);
             Walk(batch, canvas.GameObject, 1f);
         }
     }
 
-    private void CollectTints(GameObject root)
+    /// <summary>
+    /// The canvases by sorting order, stable so that canvases of one order keep the order they were
+    /// made in; sorted again only when a canvas comes, goes or changes its order.
+    /// </summary>
+    private void SortCanvases(List<Canvas> canvases)
     {
-        _tints.Clear();
-        foreach (var button in root.GetComponentsInChildren<Button>())
+        bool same = canvases.Count == _canvasOrders.Count;
+        for (int i = 0; same && i < canvases.Count; i++)
         {
-            if (button.TargetGraphic != null)
+            same = canvases[i] == _made[i] && canvases[i].SortingOrder == _canvasOrders[i];
+        }
+        if (same)
+        {
+            return;
+        }
+        _made.Clear();
+        _made.AddRange(canvases);
+        _canvasOrders.Clear();
+        _canvases.Clear();
+        foreach (var canvas in canvases)
+        {
+            _canvasOrders.Add(canvas.SortingOrder);
+            int at = _canvases.Count;
+            while (at > 0 && _canvases[at - 1].SortingOrder > canvas.SortingOrder)
             {
-                _tints[button.TargetGraphic] = button.CurrentTint;
+                at--;
             }
+            _canvases.Insert(at, canvas);
         }
     }
 
@@ -101,7 +117,7 @@ public sealed class UiRenderer
 
     private void DrawGraphic(QuadBatch batch, Graphic graphic, Matrix3x2 localToView, float groupAlpha)
     {
-        var tint = _tints.TryGetValue(graphic, out var t) ? t : Engine.Color.White;
+        var tint = graphic.Tint;
         var shadow = graphic.GetComponent<Shadow>();
         LastGraphicCount++;
         switch (graphic)

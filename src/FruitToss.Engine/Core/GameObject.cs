@@ -44,7 +44,7 @@ public sealed class GameObject
     /// <summary>True once the end-of-frame removal has happened.</summary>
     public bool IsGone { get; internal set; }
 
-    internal IReadOnlyList<Component> Components => _components;
+    internal ListView<Component> Components => new(_components);
 
     public bool CompareTag(string tag) => Tag == tag;
 

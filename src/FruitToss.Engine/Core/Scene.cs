@@ -30,7 +30,7 @@ public sealed class Scene
     }
 
     /// <summary>Top-level objects in creation order (what the renderer walks).</summary>
-    public IReadOnlyList<GameObject> Roots => _roots;
+    public ListView<GameObject> Roots => new(_roots);
 
     public int ComponentCount => _components.Count;
 

@@ -11,7 +11,7 @@ public sealed class ParticleSimulator
         _runtime = runtime;
     }
 
-    public IReadOnlyList<ParticleBurst> Playing => _playing;
+    public ListView<ParticleBurst> Playing => new(_playing);
 
     internal void Register(ParticleBurst burst)
     {

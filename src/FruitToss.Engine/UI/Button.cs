@@ -9,13 +9,29 @@ namespace FruitToss.Engine.UI;
 public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
     private bool _interactable = true;
+    private Graphic? _targetGraphic;
 
     public event Action? OnClick;
 
     /// <summary>The pointer went down on the button (whether or not a click follows).</summary>
     public event Action? OnPress;
 
-    public Graphic? TargetGraphic { get; set; }
+    public Graphic? TargetGraphic
+    {
+        get => _targetGraphic;
+        set
+        {
+            if (_targetGraphic?.TintedBy == this)
+            {
+                _targetGraphic.TintedBy = null;
+            }
+            _targetGraphic = value;
+            if (value != null)
+            {
+                value.TintedBy = this;
+            }
+        }
+    }
     public Color NormalColor { get; set; } = Color.White;
     public Color PressedColor { get; set; } = new(0.85f, 0.85f, 0.85f);
     public Color DisabledColor { get; set; } = new(0.55f, 0.55f, 0.55f, 0.85f);

@@ -10,6 +10,12 @@ public abstract class Graphic : Component
 
     public RectTransform Rect => (RectTransform)Transform;
 
+    /// <summary>The button whose tint this graphic shows, set when a button takes it as its target.</summary>
+    public Button? TintedBy { get; internal set; }
+
+    /// <summary>What the renderer multiplies the colour by: the tint of a button that is active in the scene, or white.</summary>
+    public Color Tint => TintedBy is { } b && !b.GameObject.IsDestroyed && b.GameObject.ActiveInHierarchy ? b.CurrentTint : Color.White;
+
     /// <summary>Alpha after every CanvasGroup above it.</summary>
     public float EffectiveAlpha
     {
