@@ -27,6 +27,7 @@ public sealed class DeviceInput
         (Keys.Home, Key.Home),
         (Keys.End, Key.End),
         (Keys.Tab, Key.Tab),
+        (Keys.F12, Key.F12),
     };
 
     /// <summary>Editing keys that repeat while held: after half a second, twenty times a second.</summary>

@@ -13,7 +13,7 @@ namespace FruitToss.Desktop.Devices;
 /// &lt;frame&gt; up [&lt;x&gt; &lt;y&gt;]    pointer goes up (where it last was without x y)
 /// &lt;frame&gt; tap &lt;x&gt; &lt;y&gt;     down on that frame, up on the next
 /// &lt;frame&gt; key &lt;Name&gt;      a key goes down: Escape, R, Enter, Backspace, Space, BackQuote, P, Delete,
-///                         Left, Right, Home, End, Tab; "Shift+Tab" (any key) holds Shift with it
+///                         Left, Right, Home, End, Tab, F12; "Shift+Tab" (any key) holds Shift with it
 /// &lt;frame&gt; text &lt;chars&gt;     typed text, the rest of the line; in "double quotes" it keeps its
 ///                          spaces, with \" and \\ for a quote and a backslash
 /// &lt;frame&gt; focus off|on     the window loses or gets back the focus

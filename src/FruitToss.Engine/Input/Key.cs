@@ -17,4 +17,5 @@ public enum Key
     Home,
     End,
     Tab,
+    F12,
 }

@@ -59,6 +59,9 @@ public static class GameScene
 
         // Ads: the ad manager, and the adapter when the platform has an advertising network (AdsSetup).
         AdsSetup.Build(runtime, game, canvas);
+
+        // The developer console, with --dev only; after the screens, so that it updates after the screen manager, which leaves it the back key (Screens/ConsoleLayout).
+        ConsoleLayout.Build(runtime);
     }
 
     /// <summary>Clears every static of the game, so that a new headless host starts as a fresh launch. The tables stay loaded.</summary>
@@ -66,6 +69,7 @@ public static class GameScene
     {
         GameManager.ResetInstance();
         UnionADManager.ResetInstance();
+        ConsoleManager.ResetInstance();
         DataManager.ResetState();
         LocalizationManager.ResetInstance();
         AchievementManager.ResetQueue();

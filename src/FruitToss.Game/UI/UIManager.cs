@@ -56,7 +56,8 @@ public sealed class UIManager : Component
                 quitTims = QuitPresses;
             }
         }
-        if (Input.GetKeyDown(Key.Escape))
+        // The developer console, when open, takes the back key to close itself.
+        if (Input.GetKeyDown(Key.Escape) && DeviceServices.ConsoleManager.Instance is not { IsOpen: true })
         {
             OnBack();
         }

@@ -113,6 +113,10 @@ public sealed class UI_SettingManager : Component, IOverlayScreen
         MarkOnce(SaveManager.SHARE);
         bool exists = Services.App.ShippedFileExists(ShareFile);
         Debug.Log(exists ? "True" : "False");
+        if (DeviceServices.ConsoleManager.Instance?.warningTxt is { } warning)
+        {
+            warning.Value = exists ? "True" : "False";
+        }
         Services.Toast.Show(ShareToast);
         Click();
     }
