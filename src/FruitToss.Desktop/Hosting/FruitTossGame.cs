@@ -5,6 +5,7 @@ using FruitToss.Desktop.Platform;
 using FruitToss.Desktop.Rendering;
 using FruitToss.Desktop.Services;
 using FruitToss.Engine;
+using FruitToss.Engine.Assets;
 using FruitToss.Engine.Input;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -115,7 +116,11 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
         InstallAds();
         _renderer = new SceneRenderer(GraphicsDevice, _runtime);
         PlatformServices.TextMeasurer = new FontTextMeasurer(_renderer.Fonts);
+        // Every picture and sound a screen or a level can use is decoded at start, not when it first
+        // appears: the pictures side by side while the scene is built, the sounds after it.
+        _renderer.Preload(_runtime.Resources);
         _scene.Build(_runtime);
+        _sound.Preload(_runtime.Resources.PathsUnder("Sounds", ".wav").Select(p => _runtime.Resources.Load<AudioClip>(p)).OfType<AudioClip>());
     }
 
     /// <summary>Asked once a frame: a reason to close as the window's close button would (a signal), or null.</summary>

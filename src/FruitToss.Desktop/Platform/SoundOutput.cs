@@ -50,6 +50,19 @@ public sealed class SoundOutput : IAudioOutput, IDisposable
         }
     }
 
+    /// <summary>Decodes the clips now, so no sound is decoded the first time it plays.</summary>
+    public void Preload(IEnumerable<AudioClip> clips)
+    {
+        foreach (var clip in clips)
+        {
+            if (IsSilent)
+            {
+                return;
+            }
+            Decode(clip);
+        }
+    }
+
     public void SetPaused(bool paused)
     {
         if (_paused == paused || IsSilent)

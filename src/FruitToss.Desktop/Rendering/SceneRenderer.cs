@@ -39,6 +39,25 @@ public sealed class SceneRenderer : IDisposable
         _ui = new UiRenderer(_textures, new TextRenderer(_fonts));
     }
 
+    /// <summary>
+    /// Starts decoding every picture a screen or a level can show (the atlas pages, and the sprites
+    /// no page holds), so that none is decoded during play; the first frame waits only for what it shows.
+    /// </summary>
+    public void Preload(ResourceLibrary resources)
+    {
+        var files = new List<string>();
+        foreach (var path in resources.PathsUnder("", ".png"))
+        {
+            if (path.StartsWith(AtlasMap.Folder + "/", StringComparison.Ordinal))
+            {
+                continue;
+            }
+            var region = resources.Atlas.Find(path);
+            files.Add(region?.PageFile ?? Path.Combine(resources.Root, path + ".png"));
+        }
+        _textures.BeginPreload(files);
+    }
+
     public int LastDrawCalls { get; private set; }
 
     /// <summary>The fonts the UI is drawn with (input fields measure their text by them).</summary>
@@ -51,6 +70,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Draws into the current render target, which is <paramref name="targetWidth"/> × <paramref name="targetHeight"/>.</summary>
     public void Draw(Runtime runtime, ViewLayout view, int targetWidth, int targetHeight, ToastOverlay toast, AdOverlay? ads = null)
     {
+        _textures.AdoptDecoded();
         _device.Viewport = new Viewport(0, 0, targetWidth, targetHeight);
         _device.Clear(XnaColor.Black);
 

@@ -1,5 +1,6 @@
 using FruitToss.Engine.Assets;
 using Microsoft.Xna.Framework.Graphics;
+using StbImageSharp;
 using Debug = FruitToss.Engine.Debug;
 
 namespace FruitToss.Desktop.Rendering;
@@ -15,6 +16,8 @@ public sealed class TextureCache : IDisposable
 
     private readonly GraphicsDevice _device;
     private readonly Dictionary<string, Texture2D> _byFile = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task<ImageResult?>> _decoding = new(StringComparer.Ordinal);
+    private readonly List<string> _finished = new();
 
     public TextureCache(GraphicsDevice device)
     {
@@ -51,12 +54,83 @@ public sealed class TextureCache : IDisposable
         return TextureRegion.OfPage(page, r.X, r.Y, r.Width, r.Height);
     }
 
+    /// <summary>
+    /// Starts decoding <paramref name="files"/> side by side, away from the frame loop, so that no
+    /// picture is decoded during play. A decoded file becomes a texture at <see cref="AdoptDecoded"/>
+    /// (the graphics device wants one thread), or at once when a frame needs it first.
+    /// </summary>
+    public void BeginPreload(IEnumerable<string> files)
+    {
+        foreach (var file in files)
+        {
+            if (!_byFile.ContainsKey(file) && !_decoding.ContainsKey(file))
+            {
+                _decoding[file] = Task.Run(() => Decode(file));
+            }
+        }
+    }
+
+    /// <summary>Turns the decodes that have finished into textures; called once a frame.</summary>
+    public void AdoptDecoded()
+    {
+        if (_decoding.Count == 0)
+        {
+            return;
+        }
+        _finished.Clear();
+        foreach (var (file, task) in _decoding)
+        {
+            if (task.IsCompleted)
+            {
+                _finished.Add(file);
+            }
+        }
+        foreach (var file in _finished)
+        {
+            Adopt(file);
+        }
+    }
+
+    private static ImageResult? Decode(string file)
+    {
+        try
+        {
+            var image = ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlueAlpha);
+            Premultiply.Apply(image.Data);
+            return image;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
+        {
+            // Left to the first draw, which loads the file itself and logs why it cannot.
+            return null;
+        }
+    }
+
+    /// <summary>The texture of a decode begun by <see cref="BeginPreload"/>, waiting for it if it is still running.</summary>
+    private Texture2D? Adopt(string file)
+    {
+        var image = _decoding[file].GetAwaiter().GetResult();
+        _decoding.Remove(file);
+        if (image == null)
+        {
+            return null;
+        }
+        var texture = new Texture2D(_device, image.Width, image.Height);
+        texture.SetData(image.Data);
+        _byFile[file] = texture;
+        return texture;
+    }
+
     /// <summary>A texture from a PNG file, shared by every sprite of that file; null when it cannot be read.</summary>
     public Texture2D? Load(string file)
     {
         if (_byFile.TryGetValue(file, out var cached))
         {
             return cached;
+        }
+        if (_decoding.ContainsKey(file) && Adopt(file) is { } preloaded)
+        {
+            return preloaded;
         }
         try
         {
@@ -74,6 +148,10 @@ public sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
+        foreach (var file in _decoding.Keys.ToList())
+        {
+            Adopt(file);
+        }
         foreach (var texture in _byFile.Values)
         {
             texture.Dispose();

@@ -9,8 +9,11 @@ namespace FruitToss.Engine.Assets;
 /// </summary>
 public sealed class AtlasMap
 {
+    /// <summary>The folder of the pages and the map.</summary>
+    public const string Folder = "Atlases";
+
     /// <summary>The map's resource path (a text file written by the asset tool).</summary>
-    public const string ResourcePath = "Atlases/atlas";
+    public const string ResourcePath = Folder + "/atlas";
 
     private readonly Dictionary<string, AtlasRegion> _regions;
 

@@ -74,6 +74,20 @@ public sealed class ResourceLibrary
         return File.Exists(file) ? file : null;
     }
 
+    /// <summary>The resource paths of the files under <paramref name="folder"/> with <paramref name="extension"/> (".png"), in order.</summary>
+    public List<string> PathsUnder(string folder, string extension)
+    {
+        var dir = Path.Combine(Root, folder);
+        if (!Directory.Exists(dir))
+        {
+            return new List<string>();
+        }
+        return Directory.GetFiles(dir, "*" + extension, SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(Root, f).Replace('\\', '/')[..^extension.Length])
+            .Order(StringComparer.Ordinal)
+            .ToList();
+    }
+
     /// <summary>The atlas map shipped under Resources, read once; empty when there is none.</summary>
     public AtlasMap Atlas => _atlas ??= ReadAtlas();
 
