@@ -103,7 +103,7 @@ public sealed class UIManager : Component
             return;
         }
         quitCounter = QuitWindow;
-        Services.Toast.Show(LocalizationManager.Instance.GetValue(TextKeys.InfoQuit) + " " + quitTims);
+        DeviceServices.Message.ShowAndroidToastMessage(LocalizationManager.Instance.GetValue(TextKeys.InfoQuit) + " " + quitTims);
         quitTims--;
         if (quitTims <= 0)
         {

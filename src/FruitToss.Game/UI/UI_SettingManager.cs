@@ -117,7 +117,7 @@ public sealed class UI_SettingManager : Component, IOverlayScreen
         {
             warning.Value = exists ? "True" : "False";
         }
-        Services.Toast.Show(ShareToast);
+        DeviceServices.Message.ShowAndroidToastMessage(ShareToast);
         Click();
     }
 

@@ -1,61 +1,37 @@
-using FruitToss.Desktop.CommandLine;
-using FruitToss.Desktop.Hosting;
-using FruitToss.Desktop.Services;
-using FruitToss.Desktop.Tests.Services;
+using System.Globalization;
 using FruitToss.Desktop.Tests.Support;
-using FruitToss.Engine;
-using FruitToss.Engine.Hosting;
 using FruitToss.Engine.Storage;
-using FruitToss.Game.Scene;
+using FruitToss.Game.Data;
 
 namespace FruitToss.Desktop.Tests.Program;
 
-/// <summary>The tripled collect in the real window, with the house clip watched to its end.</summary>
-[Collection(DesktopServicesCollection.Name)]
+/// <summary>The tripled collect in the real window: the house clip watched to its end, or closed early.</summary>
 public sealed class RewardedAdWindowTests : IDisposable
 {
-    private const float ClipSeconds = 0.4f;
     private readonly TempFolder _temp = new();
 
     public RewardedAdWindowTests() => ProgramRun.RequireDisplay();
 
-    public void Dispose()
-    {
-        GameScene.ResetStatics();
-        Engine.Platform.Services.Reset();
-        LaunchOptions.Autoplay = false;
-        LaunchOptions.Headless = false;
-        _temp.Dispose();
-    }
+    public void Dispose() => _temp.Dispose();
 
-    [Fact]
-    public void After_a_won_level_the_x3_clip_watched_to_the_end_and_closed_pays_three_times_the_level()
+    [Theory]
+    [InlineData("watch", 3, 1)]
+    [InlineData("give-up", 1, 0)]
+    public void After_a_won_level_the_x3_clip_watched_to_the_end_pays_three_times_and_one_closed_early_nothing_extra(string how, int times, int watched)
     {
-        AdWatchingPlayer? player = null;
-        using (DesktopServices.Install(_temp.Path))
-        {
-            LaunchOptions.Autoplay = true;
-            LaunchOptions.Headless = true;
-            var options = new HostOptions { Frames = 2400, Seed = 3, Autoplay = true, AdSeconds = ClipSeconds };
-            using var game = new FruitTossGame(options, 3, new Scene(rt => player = AdWatchingPlayer.AddTo(rt, ClipSeconds)));
-            game.Run();
-        }
+        var run = ProgramRun.RunProgram(ProgramRun.Beside("FruitToss.AdWatcher.dll"), _temp.Path, "0.4", how);
+        Assert.True(run.ExitCode == 0, run.ToString());
 
-        Assert.NotNull(player);
-        Assert.Equal(AdWatchingPlayer.Stage.Done, player.At);
-        Assert.True(player.ShownGold > 0, "the level should have earned gold");
-        Assert.Equal(player.GoldBefore + 3 * player.ShownGold, player.GoldAfter);
-        Assert.Equal(player.DiamondsBefore + 3 * player.ShownDiamonds, player.DiamondsAfter);
+        var line = run.Output.Split('\n').Single(l => l.StartsWith("result ", StringComparison.Ordinal)).Trim().Split(' ');
+        Assert.True(line[1] == "Done", run.ToString());
+        long[] n = [.. line.Where((_, i) => i is 3 or 4 or 6 or 7 or 9 or 10).Select(s => long.Parse(s, CultureInfo.InvariantCulture))];
+        var (shownGold, shownDiamonds, goldBefore, diamondsBefore, goldAfter, diamondsAfter) = (n[0], n[1], n[2], n[3], n[4], n[5]);
+        Assert.True(shownGold > 0, "the level should have earned gold");
+        Assert.Equal(goldBefore + times * shownGold, goldAfter);
+        Assert.Equal(diamondsBefore + times * shownDiamonds, diamondsAfter);
+
         using var store = SqlitePreferenceStore.Open(_temp.Path);
-        Assert.Equal(1, store.GetInt(Game.Data.SaveManager.TOTAL_WATCHED_ADS, 0));
-    }
-
-    private sealed class Scene(Action<Runtime> addPlayer) : ISceneBuilder
-    {
-        public void Build(Runtime runtime)
-        {
-            GameScene.Build(runtime);
-            addPlayer(runtime);
-        }
+        Assert.Equal(watched, store.GetInt(SaveManager.TOTAL_WATCHED_ADS, 0));
+        Assert.Equal(goldAfter.ToString(CultureInfo.InvariantCulture), store.GetString(SaveManager.GOLD, ""));
     }
 }

@@ -73,6 +73,13 @@ public static class ProgramRun
     /// <summary>The frame-time harness under bench/, built with the solution.</summary>
     public static string BenchPath => FindBuilt(Path.Combine("bench", "FruitToss.Bench"), "FruitToss.Bench.dll");
 
+    /// <summary>A helper program built beside these tests (a project they reference).</summary>
+    public static string Beside(string dll)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, dll);
+        return File.Exists(path) ? path : throw new FileNotFoundException($"{dll} was not built beside the tests", path);
+    }
+
     private static string FindBuilt(string project, string dll)
     {
         var testDir = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));

@@ -5,12 +5,13 @@ using FruitToss.Game.Data;
 using FruitToss.Game.Gameplay;
 using FruitToss.Game.UI;
 
-namespace FruitToss.Desktop.Tests.Support;
+namespace FruitToss.AdWatcher;
 
 /// <summary>
 /// A player in the real window: the built-in player wins the level, then this one takes over at the
 /// summary as a person would: reads the payout, presses x3, watches the clip to its end, presses the
-/// close button, and waits for the coins. Presses go through the window's own input path.
+/// close button, and waits for the coins. One who gives up closes the clip early, confirms losing
+/// the reward and takes the plain collect instead. Presses go through the window's own input path.
 /// </summary>
 public sealed class AdWatchingPlayer : Component
 {
@@ -18,6 +19,7 @@ public sealed class AdWatchingPlayer : Component
     public const float PaidAfterSeconds = 1.5f;
 
     private float _clipSeconds;
+    private bool _givesUp;
     private float _since;
     private bool _pressing;
     private Vector2 _pressAt;
@@ -26,6 +28,8 @@ public sealed class AdWatchingPlayer : Component
     {
         WaitingForSummary,
         WatchingClip,
+        ConfirmingClose,
+        TakingPlainCollect,
         WaitingForCoins,
         Done,
     }
@@ -41,12 +45,15 @@ public sealed class AdWatchingPlayer : Component
     /// <summary>Frames of the engine when the clip was asked for and when it was closed (for screenshots).</summary>
     public int ClipFrame { get; private set; }
 
-    public static AdWatchingPlayer AddTo(Runtime runtime, float clipSeconds)
+    public static AdWatchingPlayer AddTo(Runtime runtime, float clipSeconds, bool givesUp = false)
     {
         var player = new GameObject(runtime, "AdWatchingPlayer").AddComponent<AdWatchingPlayer>();
         player._clipSeconds = clipSeconds;
+        player._givesUp = givesUp;
         return player;
     }
+
+    private AutoPlayer? _auto;
 
     public override void Start()
     {
@@ -55,6 +62,7 @@ public sealed class AdWatchingPlayer : Component
         {
             if (root.GetComponent<AutoPlayer>() is { } auto)
             {
+                _auto = auto;
                 auto.leaveDelay = float.MaxValue;
             }
         }
@@ -84,14 +92,23 @@ public sealed class AdWatchingPlayer : Component
                 Tap(Centre(panel.adCollectBtn!));
                 Next(Stage.WatchingClip);
                 break;
-            case Stage.WatchingClip when Waited(_clipSeconds + 0.5f):
-                var close = new AdOverlayLayout(Screen.Width, Screen.Height).Close;
-                Tap(new Vector2(close.X + close.Z / 2, Screen.Height - (close.Y + close.W / 2)));
+            case Stage.WatchingClip when Waited(_givesUp ? _clipSeconds / 4 : _clipSeconds + 0.5f):
+                Tap(OverlayPoint(new AdOverlayLayout(Screen.Width, Screen.Height).Close));
+                Next(_givesUp ? Stage.ConfirmingClose : Stage.WaitingForCoins);
+                break;
+            case Stage.ConfirmingClose when Waited(0.3f):
+                Tap(OverlayPoint(new AdOverlayLayout(Screen.Width, Screen.Height).ConfirmButton));
+                Next(Stage.TakingPlainCollect);
+                break;
+            case Stage.TakingPlainCollect when Waited(0.3f):
+                Tap(Centre(panel!.collectBtn!));
                 Next(Stage.WaitingForCoins);
                 break;
             case Stage.WaitingForCoins when Waited(PaidAfterSeconds):
                 GoldAfter = SaveManager.GetGold();
                 DiamondsAfter = SaveManager.GetDiamond();
+                // The built-in player stops too, so the store keeps what was read.
+                _auto?.GameObject.SetActive(false);
                 Next(Stage.Done);
                 break;
         }
@@ -116,6 +133,9 @@ public sealed class AdWatchingPlayer : Component
         _pressAt = at;
         _pressing = true;
     }
+
+    /// <summary>The middle of an overlay box (y down) as a pointer position (y up).</summary>
+    private static Vector2 OverlayPoint(Vector4 box) => new(box.X + box.Z / 2, Screen.Height - (box.Y + box.W / 2));
 
     private static Vector2 Centre(Component widget)
     {
