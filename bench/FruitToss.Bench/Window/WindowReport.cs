@@ -8,6 +8,7 @@ public static class WindowReport
         var phases = new List<BenchPhase>
         {
             new("main screen", () => { var m = new MainScreen(); return (m.Runtime, m.Frame); }),
+            new("quiet level", () => { var l = new BusyLevel(0, 0); return (l.Runtime, l.Frame); }),
             new("busy level", () => { var l = new BusyLevel(); return (l.Runtime, l.Frame); }),
         };
         List<(string Name, FrameTally Game, FrameTally Floor)> results;

@@ -116,6 +116,10 @@ public sealed class GameObject
         return results;
     }
 
+    /// <summary>Adds this object's and its descendants' components of type T to <paramref name="results"/>, without making a list.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class =>
+        CollectInChildren(results, includeInactive);
+
     private void CollectInChildren<T>(List<T> results, bool includeInactive) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy)

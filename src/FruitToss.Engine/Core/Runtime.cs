@@ -51,6 +51,11 @@ public sealed class Runtime
     public Rng Random { get; }
     public ResourceLibrary Resources { get; }
     public TweenRunner Tweens { get; }
+
+    /// <summary>Objects kept for reuse instead of destroyed.</summary>
+    public TemplatePool Pool => _pool ??= new TemplatePool(this);
+
+    private TemplatePool? _pool;
     public ParticleSimulator Particles { get; }
     public PointerEvents Events { get; }
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using FruitToss.Engine.Assets;
 
@@ -52,14 +53,28 @@ public sealed class ParticleBurst : Component
         }
     }
 
-    public override void OnDestroy() => Runtime.Particles.Unregister(this);
+    public override void OnDestroy()
+    {
+        Runtime.Particles.Unregister(this);
+        if (_particles.Length > 0)
+        {
+            // Bursts come and go with every hit: their particles are kept for the next one.
+            ArrayPool<Particle>.Shared.Return(_particles);
+            _particles = Array.Empty<Particle>();
+            AliveCount = 0;
+        }
+    }
 
     public void Play()
     {
         var rng = Runtime.Random;
         if (_particles.Length < Count)
         {
-            _particles = new Particle[Count];
+            if (_particles.Length > 0)
+            {
+                ArrayPool<Particle>.Shared.Return(_particles);
+            }
+            _particles = ArrayPool<Particle>.Shared.Rent(Count);
         }
         var origin = Transform.Position;
         for (int i = 0; i < Count; i++)

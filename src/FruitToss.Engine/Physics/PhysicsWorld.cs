@@ -22,6 +22,7 @@ public sealed class PhysicsWorld
     private readonly List<TriggerContact> _contacts = new();
     private readonly bool[,] _ignored = new bool[32, 32];
     private readonly List<Collider2D> _colliderScratch = new();
+    private readonly List<Component> _addScratch = new();
     private float _accumulator;
 
     internal PhysicsWorld(Runtime runtime)
@@ -160,16 +161,24 @@ public sealed class PhysicsWorld
         }
         if (_pendingAdd.Count > 0)
         {
-            var adds = _pendingAdd.ToArray();
+            _addScratch.Clear();
+            _addScratch.AddRange(_pendingAdd);
             _pendingAdd.Clear();
-            foreach (var c in adds.OfType<Rigidbody2D>())
+            foreach (var c in _addScratch)
             {
-                AddBody(c);
+                if (c is Rigidbody2D rb)
+                {
+                    AddBody(rb);
+                }
             }
-            foreach (var c in adds.OfType<Collider2D>())
+            foreach (var c in _addScratch)
             {
-                AddCollider(c);
+                if (c is Collider2D collider)
+                {
+                    AddCollider(collider);
+                }
             }
+            _addScratch.Clear();
         }
     }
 

@@ -9,7 +9,7 @@ namespace FruitToss.Engine.Physics;
 /// component is enabled, and leaves it before the next step after it is disabled or destroyed.
 /// Values set before then are kept and handed over.
 /// </summary>
-public sealed class Rigidbody2D : Component
+public sealed class Rigidbody2D : Component, IRecyclable
 {
     private RigidbodyType _bodyType = RigidbodyType.Dynamic;
     private float _mass = 1f;
@@ -123,6 +123,14 @@ public sealed class Rigidbody2D : Component
         {
             Transform.Body = null;
         }
+    }
+
+    /// <summary>Back in a pool: still, with nothing pending; its kind, mass and gravity are the template's and stay.</summary>
+    public void Recycle()
+    {
+        Velocity = Vector2.Zero;
+        AngularVelocity = 0;
+        _pendingForce = Vector2.Zero;
     }
 
     /// <summary>Called by the transform when game code moves or turns the object.</summary>

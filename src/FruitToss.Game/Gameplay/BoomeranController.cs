@@ -29,6 +29,14 @@ public sealed class BoomeranController : KnifeController
 
     internal bool IsBack => _isBack;
 
+    public override void Recycle()
+    {
+        base.Recycle();
+        _isBack = false;
+        _slowTimeCounter = 0;
+        _backTimeCounter = 0;
+    }
+
     public override void Update()
     {
         Spin();

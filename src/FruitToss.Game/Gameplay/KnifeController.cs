@@ -7,9 +7,10 @@ namespace FruitToss.Game.Gameplay;
 
 /// <summary>
 /// A thrown knife: flies straight up at <see cref="speed"/>, spinning, passes through every fruit it
-/// meets and is removed above the top of the screen. Leaving without a hit is a miss.
+/// meets and is removed above the top of the screen. Leaving without a hit is a miss. Knives are
+/// pooled: one that leaves goes back to be thrown again.
 /// </summary>
-public class KnifeController : Component
+public class KnifeController : Component, IRecyclable
 {
     /// <summary>Flight speed in world units per second.</summary>
     public float speed = 10;
@@ -62,7 +63,14 @@ public class KnifeController : Component
         {
             GameplayLinks.Level?.Miss();
         }
-        Destroy(GameObject);
+        Runtime.Pool.Return(GameObject);
+    }
+
+    /// <summary>Back in the pool: no hit and no miss yet for the next throw.</summary>
+    public virtual void Recycle()
+    {
+        isHit = false;
+        _isMiss = true;
     }
 
     public override void Update()

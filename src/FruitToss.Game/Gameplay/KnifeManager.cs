@@ -95,7 +95,7 @@ public sealed class KnifeManager : Component
         SaveManager.SetTotalShoot(SaveManager.GetTotalShoot() + 1);
         if (_knife != null)
         {
-            var knife = _knife.Instantiate(GameManager.Instance?.knifeTsf).GetComponent<KnifeController>();
+            var knife = Runtime.Pool.Rent(_knife, GameManager.Instance?.knifeTsf).GetComponent<KnifeController>();
             knife?.Init(pos);
         }
     }

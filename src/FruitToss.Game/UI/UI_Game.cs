@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using FruitToss.Engine;
 using FruitToss.Engine.Rendering;
@@ -58,6 +59,8 @@ public sealed class UI_Game : Component, ILevelHud
 
     private PanelAnimator? _animator;
     private Routine? _progressRoutine;
+    private int _knifeCount;
+    private string? _knifeCountText;
 
     public KnifeManager? knifeManager => GameManager.Instance?.knifeManager;
 
@@ -124,13 +127,24 @@ public sealed class UI_Game : Component, ILevelHud
         remainingKnifeTxt.GameObject.SetActive(k > n);
         if (k > n)
         {
-            string count = "x" + k;
+            string count = KnifeCountText(k);
             if (count != remainingKnifeTxt.Value)
             {
                 remainingKnifeTxt.GetComponent<TweenAnimation>()?.Restart();
             }
             remainingKnifeTxt.Value = count;
         }
+    }
+
+    /// <summary>"x12" for 12 knives; made once per count, since the HUD asks every frame.</summary>
+    private string KnifeCountText(int count)
+    {
+        if (count != _knifeCount || _knifeCountText == null)
+        {
+            _knifeCount = count;
+            _knifeCountText = "x" + count.ToString(CultureInfo.InvariantCulture);
+        }
+        return _knifeCountText;
     }
 
     public void UpdateProgressInfo(int cur, int max)
