@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using FruitToss.Engine;
+using FruitToss.Engine.Storage;
 using FruitToss.Engine.Tweening;
 using FruitToss.Engine.UI;
 using FruitToss.Game.Data;
@@ -179,7 +180,12 @@ public sealed class UI_AchievementManager : Component, IOverlayScreen
         {
             return;
         }
-        SaveManager.SetAchievement(achievement.ID, 2);
+        // Paid in the store and still to credit, in one write: a game that ends within the second pays it at the next start.
+        using (PlayerPrefs.Batch())
+        {
+            SaveManager.SetAchievement(achievement.ID, 2);
+            PendingPayout.KeepReward(achievement.reward);
+        }
         var main = GameManager.Instance?.uiManager?.main;
         main?.UpdateRedPoints();
         item.DisableBtn();
@@ -205,7 +211,7 @@ public sealed class UI_AchievementManager : Component, IOverlayScreen
     {
         if (rewardQueue.TryDequeue(out long reward))
         {
-            DataManager.ChangeDiamond(reward);
+            PendingPayout.PayReward(reward);
         }
     }
 

@@ -85,6 +85,30 @@ public sealed class PendingPayoutTests : IDisposable
         Assert.Equal((gold, diamond), (DataManager.gold, DataManager.diamond));
     }
 
+    [Theory]
+    [InlineData(0.5f, true)]
+    [InlineData(1.5f, false)]
+    public void An_achievement_reward_collected_just_before_the_game_ends_is_credited_once(float secondsAfterCollect, bool paidAtStart)
+    {
+        var first = StartGame();
+        SaveManager.SetTotalKills(60);
+        var screen = GameManager.Instance!.uiManager!.achievement!;
+        screen.Open();
+        first.StepSeconds(1f);
+        screen.Bars.Single(b => b.achievement!.ID == 31).OnCollectBtn();
+        first.StepSeconds(secondsAfterCollect);
+        long reward = ConfigManager.Instance.GetAchievementByID(31)!.reward;
+        Assert.Equal(paidAtStart ? 0 : reward, DataManager.diamond);
+
+        var second = StartGame();
+        Assert.Equal(reward, DataManager.diamond);
+        Assert.Equal(2, SaveManager.GetAchievement(31));
+        Assert.Equal(paidAtStart, second.Fakes.Log.Infos.Any(l => l.Contains("achievement rewards", StringComparison.Ordinal)));
+
+        StartGame();
+        Assert.Equal(reward, DataManager.diamond);
+    }
+
     /// <summary>A new game on a new connection to the same file, past its start-up.</summary>
     private TestHost StartGame()
     {
