@@ -10,7 +10,7 @@ namespace FruitToss.Game.Scene.Screens;
 
 /// <summary>
 /// The developer console, built only with --dev, on its own canvas above every screen (toasts and
-/// ads, drawn by the host, stay above it): a small DEV button in the bottom-left corner, and the
+/// ads, drawn by the host, stay above it): a small DEV button in the bottom-right corner, and the
 /// panel: the live log, a field and button for gold, diamonds and the level, a key and value with
 /// their save button, the wipe, the two banner buttons, and the warning line.
 /// </summary>
@@ -38,7 +38,7 @@ internal static class ConsoleLayout
 
         var toggle = new GameObject(runtime, "ConsoleToggle", canvas.Transform, isUi: true).AddComponent<ConsoleToggle>();
         toggle.console = console;
-        var dev = kit.Node("DevButton", canvas.Transform, Vector2.Zero, new Vector2(6, 6), DevButtonSize, Vector2.Zero);
+        var dev = kit.Node("DevButton", canvas.Transform, new Vector2(1, 0), new Vector2(-6, 6), DevButtonSize, new Vector2(1, 0));
         kit.Button(kit.Picture(dev, kit.Art.Sprite("button_grey"), new Color(1, 1, 1, 0.85f)), toggle.OnDevBtn);
         kit.Label(kit.Node("Caption", dev.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 4), DevButtonSize), V.ButtonText.With(32), ConsoleKeywords.Dev);
         return console;
