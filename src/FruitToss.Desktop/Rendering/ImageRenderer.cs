@@ -23,7 +23,7 @@ public static class ImageRenderer
             // No picture: a flat colour rectangle (a sprite that failed to load draws nothing).
             if (sprite == null)
             {
-                Fill(batch, batch.White, image, x, y, w, h, color);
+                Fill(batch, batch.Flat, image, x, y, w, h, color);
             }
             return;
         }

@@ -30,6 +30,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     private int _vertexCount;
     private int _indexCount;
     private Texture2D? _texture;
+    private readonly Dictionary<Texture2D, TextureRegion> _flatSpots = new();
     private Rectangle _scissor;
 
     public QuadBatch(GraphicsDevice device)
@@ -45,6 +46,12 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
 
     /// <summary>A 1×1 white texture for flat colour.</summary>
     public TextureRegion White { get; }
+
+    /// <summary>White for flat colour: the white square of the page being drawn from if it has one, so the batch goes on.</summary>
+    public TextureRegion Flat => _texture != null && _flatSpots.TryGetValue(_texture, out var spot) ? spot : White;
+
+    /// <summary>Makes <paramref name="spot"/> (a white part of its texture) what <see cref="Flat"/> gives while that texture is drawn from.</summary>
+    public void AddFlatSpot(TextureRegion spot) => _flatSpots[spot.Texture] = spot;
 
     /// <summary>Maps the points handed in to view pixels (origin top-left).</summary>
     public Matrix3x2 Transform { get; set; } = Matrix3x2.Identity;

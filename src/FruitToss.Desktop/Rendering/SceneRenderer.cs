@@ -17,6 +17,9 @@ public sealed class SceneRenderer : IDisposable
 {
     private const int BubbleRadius = 24;
 
+    /// <summary>The asset tool's copy of the particle disc, on the world page; the host draws its own when it is missing.</summary>
+    private const string ParticleDiscPath = "Sprites/Common/particle_disc";
+
     private readonly GraphicsDevice _device;
     private readonly QuadBatch _batch;
     private readonly TextureCache _textures;
@@ -31,11 +34,11 @@ public sealed class SceneRenderer : IDisposable
     {
         _device = device;
         _batch = new QuadBatch(device);
-        _textures = new TextureCache(device);
+        _textures = new TextureCache(device, runtime.Resources.Atlas, _batch);
         _fonts = new FontLibrary(path => runtime.Resources.Load<FontAsset>(path));
         _disc = new TextureRegion(ShapeTextures.Disc(device, 64));
         _bubble = new TextureRegion(ShapeTextures.RoundedSquare(device, BubbleRadius * 2 + 2, BubbleRadius));
-        _world = new WorldRenderer(_textures, _disc);
+        _world = new WorldRenderer(_textures, runtime.Resources.Load<Sprite>(ParticleDiscPath), _disc);
         _ui = new UiRenderer(_textures, new TextRenderer(_fonts));
     }
 

@@ -19,9 +19,16 @@ public sealed class TextureCache : IDisposable
     private readonly Dictionary<string, Task<ImageResult?>> _decoding = new(StringComparer.Ordinal);
     private readonly List<string> _finished = new();
 
-    public TextureCache(GraphicsDevice device)
+    private readonly AtlasMap _atlas;
+    private readonly QuadBatch _batch;
+
+    /// <param name="atlas">The atlas map, for the pages' white squares.</param>
+    /// <param name="batch">Told each page's white square, for flat colour.</param>
+    public TextureCache(GraphicsDevice device, AtlasMap atlas, QuadBatch batch)
     {
         _device = device;
+        _atlas = atlas;
+        _batch = batch;
     }
 
     public TextureRegion? Get(Sprite sprite)
@@ -117,7 +124,7 @@ public sealed class TextureCache : IDisposable
         }
         var texture = new Texture2D(_device, image.Width, image.Height);
         texture.SetData(image.Data);
-        _byFile[file] = texture;
+        Keep(file, texture);
         return texture;
     }
 
@@ -136,13 +143,23 @@ public sealed class TextureCache : IDisposable
         {
             using var stream = File.OpenRead(file);
             var texture = Texture2D.FromStream(_device, stream, Premultiply.Apply);
-            _byFile[file] = texture;
+            Keep(file, texture);
             return texture;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {
             Debug.LogError($"Picture '{file}' could not be loaded: {e.Message}");
             return null;
+        }
+    }
+
+    private void Keep(string file, Texture2D texture)
+    {
+        _byFile[file] = texture;
+        if (_atlas.WhiteSpotOn(file) is { } w && w.Width > 2 && w.Height > 2)
+        {
+            // The middle of the square: filtering there reads only white.
+            _batch.AddFlatSpot(TextureRegion.OfPage(texture, w.X + 1, w.Y + 1, w.Width - 2, w.Height - 2));
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using FruitToss.Engine;
+using FruitToss.Engine.Assets;
 using FruitToss.Engine.Particles;
 using FruitToss.Engine.Rendering;
 using FruitToss.Engine.UI;
@@ -14,6 +15,7 @@ namespace FruitToss.Desktop.Rendering;
 public sealed class WorldRenderer
 {
     private readonly TextureCache _textures;
+    private readonly Sprite? _discSprite;
     private readonly TextureRegion _particleDisc;
     private readonly List<Item> _items = new();
     private readonly Comparison<Item> _order = static (a, b) =>
@@ -21,9 +23,11 @@ public sealed class WorldRenderer
         : a.Order != b.Order ? a.Order.CompareTo(b.Order)
         : a.Index.CompareTo(b.Index);
 
-    public WorldRenderer(TextureCache textures, TextureRegion particleDisc)
+    /// <param name="discSprite">The particle disc as a sprite (on the world page, so particles batch with the sprites); <paramref name="particleDisc"/> when there is none.</param>
+    public WorldRenderer(TextureCache textures, Sprite? discSprite, TextureRegion particleDisc)
     {
         _textures = textures;
+        _discSprite = discSprite;
         _particleDisc = particleDisc;
     }
 
@@ -103,6 +107,7 @@ public sealed class WorldRenderer
     private void DrawBurst(QuadBatch batch, ParticleBurst burst, Matrix3x2 worldToView)
     {
         batch.Transform = worldToView;
+        var disc = (_discSprite != null ? _textures.Get(_discSprite) : null) ?? _particleDisc;
         foreach (ref readonly var p in burst.Alive)
         {
             var (size, alpha) = burst.Appearance(p);
@@ -110,7 +115,7 @@ public sealed class WorldRenderer
             {
                 continue;
             }
-            TextureRegion? texture = _particleDisc;
+            TextureRegion? texture = disc;
             float w = size, h = size;
             if (p.SpriteIndex >= 0 && p.SpriteIndex < burst.Sprites.Count)
             {

@@ -15,11 +15,22 @@ public sealed class AtlasMap
     /// <summary>The map's resource path (a text file written by the asset tool).</summary>
     public const string ResourcePath = Folder + "/atlas";
 
+    /// <summary>Each page names its white square "page/white".</summary>
+    public const string WhiteSpotSuffix = "/white";
+
     private readonly Dictionary<string, AtlasRegion> _regions;
+    private readonly Dictionary<string, AtlasRegion> _whiteSpotsByFile = new(StringComparer.Ordinal);
 
     private AtlasMap(Dictionary<string, AtlasRegion> regions)
     {
         _regions = regions;
+        foreach (var (path, region) in regions)
+        {
+            if (path == region.PagePath + WhiteSpotSuffix)
+            {
+                _whiteSpotsByFile[region.PageFile] = region;
+            }
+        }
     }
 
     public static AtlasMap Empty { get; } = new(new Dictionary<string, AtlasRegion>(StringComparer.Ordinal));
@@ -68,6 +79,9 @@ public sealed class AtlasMap
     }
 
     public AtlasRegion? Find(string spritePath) => _regions.GetValueOrDefault(spritePath);
+
+    /// <summary>The white square on the page in <paramref name="pageFile"/>, for flat colour drawn without leaving the page.</summary>
+    public AtlasRegion? WhiteSpotOn(string pageFile) => _whiteSpotsByFile.GetValueOrDefault(pageFile);
 
     /// <summary>The sprites of <paramref name="spritePaths"/> that no page holds, in the order given.</summary>
     public List<string> Missing(IEnumerable<string> spritePaths) => spritePaths.Where(p => !_regions.ContainsKey(p)).ToList();

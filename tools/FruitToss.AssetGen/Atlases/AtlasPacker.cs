@@ -5,12 +5,15 @@ namespace FruitToss.AssetGen.Atlases;
 /// (then as far left), with a margin around it that the writer fills by repeating the sprite's
 /// edge, so filtering never picks up a neighbour. Every group starts a page of its own and takes
 /// more pages when it is full. Same input, same placement: the order is fixed by group, height,
-/// width and name.
+/// width and name. Each page keeps a white square at its top-left corner (inside the margin).
 /// </summary>
 public static class AtlasPacker
 {
     public const int PageSize = 2048;
     public const int Padding = 2;
+
+    /// <summary>The side of the white square every page keeps at its corner, for flat colour that does not leave the page.</summary>
+    public const int WhiteSpot = 4;
 
     public sealed record Item(string Name, string Group, int Width, int Height);
 
@@ -44,7 +47,8 @@ public static class AtlasPacker
             while (left.Count > 0)
             {
                 var skyline = new int[PageSize];
-                int page = pages.Count, usedW = 0, usedH = 0;
+                int page = pages.Count, usedW = WhiteSpot + 2 * Padding, usedH = WhiteSpot + 2 * Padding;
+                Array.Fill(skyline, usedH, 0, usedW);
                 var rest = new List<Item>();
                 foreach (var item in left)
                 {

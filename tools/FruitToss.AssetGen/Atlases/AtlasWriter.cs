@@ -39,11 +39,18 @@ public static class AtlasWriter
         {
             var page = pages[p];
             var rgba = new byte[page.Width * page.Height * 4];
+            var white = new byte[AtlasPacker.WhiteSpot * AtlasPacker.WhiteSpot * 4];
+            Array.Fill(white, (byte)255);
+            Blit(white, AtlasPacker.WhiteSpot, AtlasPacker.WhiteSpot, rgba, page.Width, page.Height, AtlasPacker.Padding, AtlasPacker.Padding);
             foreach (var placed in placements.Where(pl => pl.Page == p))
             {
                 Blit(pixels[placed.Item.Name], placed.Item.Width, placed.Item.Height, rgba, page.Width, page.Height, placed.X, placed.Y);
             }
             output.WriteBytes($"{Folder}/{PageName(page)}.png", PngWriter.EncodeStraight(rgba, page.Width, page.Height));
+        }
+        foreach (var page in pages)
+        {
+            map.Append(CultureInfo.InvariantCulture, $"{Folder}/{PageName(page)}/white {Folder}/{PageName(page)} {AtlasPacker.Padding} {AtlasPacker.Padding} {AtlasPacker.WhiteSpot} {AtlasPacker.WhiteSpot}\n");
         }
         foreach (var placed in placements.OrderBy(pl => pl.Item.Name, StringComparer.Ordinal))
         {
