@@ -45,6 +45,21 @@ public sealed class KnifeShopTests
     }
 
     [Fact]
+    public void A_shop_closed_at_once_on_its_first_opening_logs_no_error_and_pops_in_at_the_next()
+    {
+        var s = new ScreenHost();
+        s.Tap(ScreenHost.Find(s.Main, "ShopButton/Button"));
+        s.Host.Key(Key.Escape);
+        s.StepSeconds(0.3f);
+        Assert.False(Shop(s).IsOpen);
+        Assert.Empty(s.Host.Fakes.Log.Errors);
+
+        OpenShop(s);
+        Assert.Equal("7.2%", Shop(s).totalProgressTxt!.Value);
+        Assert.All(Shop(s).gridList, c => Assert.Equal(System.Numerics.Vector3.One, c.Transform.LocalScale));
+    }
+
+    [Fact]
     public void A_tap_equips_an_owned_knife_a_locked_one_refuses_and_the_equipped_one_closes_the_shop()
     {
         var s = new ScreenHost();

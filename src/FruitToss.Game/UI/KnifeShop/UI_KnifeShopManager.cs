@@ -176,7 +176,16 @@ public sealed partial class UI_KnifeShopManager : Component, IOverlayScreen
             }
         }
         Select(DataManager.equippedKnifeID, false);
-        Invoke(nameof(EnableRefresh), LoadRefreshDelay);
+        Invoke(nameof(RefreshAfterLoad), LoadRefreshDelay);
+    }
+
+    /// <summary>A shop closed within that moment starts no routine now; its next opening refreshes it.</summary>
+    private void RefreshAfterLoad()
+    {
+        if (GameObject.ActiveInHierarchy)
+        {
+            EnableRefresh();
+        }
     }
 
     /// <summary>Runs at each opening, and once after loading; before loading there are no cells and it does nothing more.</summary>
