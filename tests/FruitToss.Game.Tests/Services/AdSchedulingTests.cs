@@ -99,6 +99,14 @@ public sealed class AdSchedulingTests
         Assert.Equal(5, SaveManager.GetShopAdsDraw());
         Assert.Equal(5, SaveManager.GetTotalWatchAd());
         Assert.Equal(150, DataManager.gold);
+
+        // The shop's ad draw is now free: it draws without showing an ad and starts the count again.
+        int shown = a.Network.Shown.Count;
+        a.Screen.Screens.knifeShop!.Open();
+        a.Screen.Screens.knifeShop.OnDraw_Ads();
+        Assert.Equal(shown, a.Network.Shown.Count);
+        Assert.Equal(0, SaveManager.GetShopAdsDraw());
+        Assert.Equal(2, ConfigManager.Instance.knifeDic.Keys.Count(SaveManager.IsKnifeUnlocked));
     }
 
     [Fact]
