@@ -128,7 +128,8 @@ public sealed class UiRenderer
                 if (shadow is { Enabled: true })
                 {
                     var shadowColor = ColorConvert.Premultiplied(shadow.EffectColor, image.Color.A * groupAlpha * tint.A);
-                    ImageRenderer.Draw(batch, image, texture, shadowColor, shadow.EffectDistance);
+                    var shadowTexture = shadow.Sprite != null ? _textures.Get(shadow.Sprite) : texture;
+                    ImageRenderer.Draw(batch, image, shadowTexture, shadowColor, shadow.EffectDistance);
                 }
                 ImageRenderer.Draw(batch, image, texture, ColorConvert.Premultiplied(image.Color * tint, groupAlpha), Vector2.Zero);
                 break;

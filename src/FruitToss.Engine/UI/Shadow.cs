@@ -1,4 +1,5 @@
 using System.Numerics;
+using FruitToss.Engine.Assets;
 
 namespace FruitToss.Engine.UI;
 
@@ -9,4 +10,10 @@ public sealed class Shadow : Component
 
     /// <summary>Offset in canvas units (x right, y up).</summary>
     public Vector2 EffectDistance { get; set; } = new(4, -6);
+
+    /// <summary>
+    /// For an image: a picture drawn as the shadow instead of the image's own, over the same
+    /// rectangle and tinted by <see cref="EffectColor"/> (a soft, blurred copy of the same size).
+    /// </summary>
+    public Sprite? Sprite { get; set; }
 }
