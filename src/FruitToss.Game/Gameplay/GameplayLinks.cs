@@ -10,8 +10,6 @@ namespace FruitToss.Game.Gameplay;
 /// </summary>
 internal static class GameplayLinks
 {
-    private static GameManager? _searchedFor;
-    private static ICollectionUnlocks? _collection;
     private static GameManager? _standInFor;
     private static IGameplayEffects? _standInEffects;
 
@@ -33,14 +31,7 @@ internal static class GameplayLinks
         }
     }
 
-    public static ICollectionUnlocks? Collection
-    {
-        get
-        {
-            SearchScene();
-            return _collection;
-        }
-    }
+    public static ICollectionUnlocks? Collection => GameManager.Instance?.uiManager?.collection as ICollectionUnlocks;
 
     public static void PlaySound(string name, float delay) => Sound?.Play(name, delay);
 
@@ -52,27 +43,4 @@ internal static class GameplayLinks
     }
 
     public static void Toast(string message) => Services.Toast.Show(message);
-
-    /// <summary>
-    /// The collection screen has no field on the screen switcher yet, so it is found once per scene
-    /// by what it implements.
-    /// </summary>
-    private static void SearchScene()
-    {
-        var game = GameManager.Instance;
-        if (game == _searchedFor)
-        {
-            return;
-        }
-        _searchedFor = game;
-        _collection = null;
-        if (game == null)
-        {
-            return;
-        }
-        foreach (var root in game.GameObject.Runtime.Scene.Roots)
-        {
-            _collection ??= root.GetComponentInChildren<ICollectionUnlocks>(includeInactive: true);
-        }
-    }
 }

@@ -155,7 +155,7 @@ public sealed partial class UI_Main : Component
         redPoint_ShopBtn?.SetActive(CanDrawKnife());
         var config = ConfigManager.Instance;
         redPoint_AchievementBtn?.SetActive(config.achievementDic.Keys.Any(id => SaveManager.GetAchievement(id) == 1));
-        redPoint_CollectionBtn?.SetActive(config.fruitDic.Keys.Any(id => SaveManager.GetCollection(id) == 1));
+        redPoint_CollectionBtn?.SetActive(UI_CollectionManager.HasNewFruit());
     }
 
     /// <summary>The shop's dot: a knife is left to draw and a draw can be paid, with diamonds or with the ads watched.</summary>
@@ -224,13 +224,6 @@ public sealed partial class UI_Main : Component
     }
 
     public void CollectGold() => DataManager.ChangeGold(OfflineGold);
-
-    /// <summary>The buttons of the screens that are not in the scene yet: a refusal sound and a word why.</summary>
-    public void OnMissingScreenBtn()
-    {
-        PlaySound(DisabledSound);
-        Services.Toast.Show(LocalizationManager.Instance.GetValue(TextKeys.InfoComingSoon));
-    }
 
     internal static void PlaySound(string name) => GameManager.Instance?.soundManager?.Play(name, SoundDelay);
 

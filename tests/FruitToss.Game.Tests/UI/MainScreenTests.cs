@@ -157,16 +157,15 @@ public sealed class MainScreenTests
     }
 
     [Fact]
-    public void The_buttons_of_screens_still_to_come_refuse_with_a_sound_and_say_so()
+    public void The_collection_button_opens_the_collection()
     {
         var s = new ScreenHost();
-        var collectionButton = ButtonAbove(s.Main.redPoint_CollectionBtn!);
-        s.Tap(collectionButton);
+        s.Tap(ButtonAbove(s.Main.redPoint_CollectionBtn!));
         s.StepSeconds(0.1f);
 
-        Assert.Contains(s.Sounds, p => p.EndsWith("ui_btn_disabled", StringComparison.Ordinal));
-        Assert.Equal(new[] { "Coming soon!" }, s.Host.Fakes.Toast.Texts);
-        Assert.Equal(FruitToss.Game.Gameplay.GameManager.Status.Main, s.Game.status);
+        Assert.True(s.Screens.collection!.IsOpen);
+        Assert.Contains("Sounds/ui_open_collection", s.Sounds);
+        Assert.Empty(s.Host.Fakes.Toast.Texts);
     }
 
     private static Button ButtonAbove(GameObject obj)

@@ -15,7 +15,6 @@ public static class TextKeys
     public const string GameBestCombo = "ui_game_best_combo";
     public const string CollectionKills = "ui_collection_kills";
     public const string InfoQuit = "info_quit";
-    public const string InfoComingSoon = "info_coming_soon";
     public const string InfoAdCompleted = "info_ad_completed";
 
     /// <summary>Shown for a fruit not yet collected; deliberately absent from the tables, so it shows as itself.</summary>

@@ -25,13 +25,13 @@ public static class ScreensSetup
         // The reach notice shows over every screen, so it has a canvas of its own above them.
         var notices = Canvas.Create(runtime, "Notices", sortingOrder: 1);
         manager.achievement.unlockedBar = AchievementNoticeLayout.Build(kit, notices.Transform);
+        var collection = CollectionLayout.Build(kit, canvas.Transform, manager.game.Transform);
+        manager.collection = collection;
 
         mainButtons.Settings.OnClick += manager.setting.Open;
         mainButtons.Achievement.OnClick += manager.achievement.Open;
         mainButtons.Shop.OnClick += manager.knifeShop.Open;
-        // The collection screen binds its button when it joins the scene; until then a press
-        // answers with the refusal sound.
-        mainButtons.Collection.OnClick += manager.main.OnMissingScreenBtn;
+        mainButtons.Collection.OnClick += collection.Open;
         return manager;
     }
 }
