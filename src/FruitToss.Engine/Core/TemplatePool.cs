@@ -71,11 +71,7 @@ public sealed class TemplatePool
             return;
         }
         obj.SetActive(false);
-        foreach (var c in obj.Components)
-        {
-            c.CancelInvoke();
-        }
-        _runtime.Tweens.Kill(obj);
+        Quiet(obj);
         _scratch.Clear();
         obj.GetComponentsInChildren(_scratch, includeInactive: true);
         foreach (var r in _scratch)
@@ -90,6 +86,20 @@ public sealed class TemplatePool
             _free[template] = stack;
         }
         stack.Push(obj);
+    }
+
+    /// <summary>No delayed call and no tween of the object or anything under it outlives its use.</summary>
+    private void Quiet(GameObject obj)
+    {
+        foreach (var c in obj.Components)
+        {
+            c.CancelInvoke();
+        }
+        _runtime.Tweens.Kill(obj);
+        foreach (var child in obj.Transform.Children)
+        {
+            Quiet(child.GameObject);
+        }
     }
 
     private GameObject NewShelf()
