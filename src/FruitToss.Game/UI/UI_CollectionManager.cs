@@ -260,7 +260,10 @@ public sealed class UI_CollectionManager : Component, IOverlayScreen, ICollectio
         }
     }
 
-    /// <summary>A press on the carousel scrolls to the cell nearest the pointer; a tie goes to the earlier cell.</summary>
+    /// <summary>
+    /// A press on the carousel scrolls to the cell nearest the pointer; a tie goes to the earlier cell.
+    /// The pointer and the cells' world positions are both view pixels, so the search needs no scale.
+    /// </summary>
     private void PressGridToScroll()
     {
         if (gridList.Count == 0 || !Input.PointerDown)

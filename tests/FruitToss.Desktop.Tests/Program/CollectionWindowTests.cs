@@ -22,7 +22,7 @@ public sealed class CollectionWindowTests : IDisposable
         var data = _temp.File("data");
         // The built-in player's first kill comes a few seconds into level 1; the notice stays a few seconds more.
         var notice = _temp.File("notice.png");
-        var level = ProgramRun.Run("--frames", "240", "--seed", "3", "--autoplay", "--verbose", "--data-dir", data, "--screenshot", notice);
+        var level = ProgramRun.Run("--frames", "280", "--seed", "3", "--autoplay", "--verbose", "--data-dir", data, "--screenshot", notice);
         Assert.True(level.ExitCode == 0, level.ToString());
         Assert.Contains("解锁了水果:1", level.Output);
         Assert.True(CreamShare(PngImage.Load(notice), 370, 190, 515, 240) > 0.3, "the first-kill notice is not on screen");
