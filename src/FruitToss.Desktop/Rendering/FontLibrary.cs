@@ -1,5 +1,7 @@
 using FontStashSharp;
 using FruitToss.Engine.Assets;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
 using Debug = FruitToss.Engine.Debug;
 
 namespace FruitToss.Desktop.Rendering;
@@ -17,10 +19,18 @@ public sealed class FontLibrary : IDisposable
     private readonly Dictionary<string, FontSystem?> _systems = new(StringComparer.Ordinal);
     private readonly Dictionary<string, byte[]?> _files = new(StringComparer.Ordinal);
 
+    private readonly Func<(Texture2D Texture, Rectangle Used)?>? _glyphHome;
+    private bool _homeGiven;
+
     /// <param name="load">Finds a font asset by resource path (the runtime's resources).</param>
-    public FontLibrary(Func<string, FontAsset?> load)
+    /// <param name="glyphHome">
+    /// A texture with room for glyphs beside pictures (and the part already used), so the text of
+    /// a screen batches with its pictures; given to the first font's glyph cache. Null: glyphs get textures of their own.
+    /// </param>
+    public FontLibrary(Func<string, FontAsset?> load, Func<(Texture2D Texture, Rectangle Used)?>? glyphHome = null)
     {
         _load = load;
+        _glyphHome = glyphHome;
     }
 
     /// <summary>How outlines are baked into every font's glyph atlas.</summary>
@@ -51,13 +61,20 @@ public sealed class FontLibrary : IDisposable
         {
             chain.Add(chinese);
         }
-        var system = new FontSystem(new FontSystemSettings
+        var settings = new FontSystemSettings
         {
             TextureWidth = 2048,
             TextureHeight = 2048,
             PremultiplyAlpha = true,
             GlyphRenderer = Outlines.Render,
-        });
+        };
+        if (!_homeGiven && _glyphHome?.Invoke() is { } home)
+        {
+            _homeGiven = true;
+            settings.ExistingTexture = home.Texture;
+            settings.ExistingTextureUsedSpace = home.Used;
+        }
+        var system = new FontSystem(settings);
         int added = 0;
         foreach (var f in chain)
         {

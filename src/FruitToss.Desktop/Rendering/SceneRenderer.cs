@@ -20,6 +20,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The asset tool's copy of the particle disc, on the world page; the host draws its own when it is missing.</summary>
     private const string ParticleDiscPath = "Sprites/Common/particle_disc";
 
+    /// <summary>The screens' first page: the text's glyphs go beside its pictures, so a screen's labels and images batch together.</summary>
+    private const string GlyphPagePath = AtlasMap.Folder + "/ui_0";
+
     private readonly GraphicsDevice _device;
     private readonly QuadBatch _batch;
     private readonly TextureCache _textures;
@@ -34,8 +37,8 @@ public sealed class SceneRenderer : IDisposable
     {
         _device = device;
         _batch = new QuadBatch(device);
-        _textures = new TextureCache(device, runtime.Resources.Atlas, _batch);
-        _fonts = new FontLibrary(path => runtime.Resources.Load<FontAsset>(path));
+        _textures = new TextureCache(device, runtime.Resources.Atlas, _batch, runtime.Resources.FileFor(GlyphPagePath, ".png"));
+        _fonts = new FontLibrary(path => runtime.Resources.Load<FontAsset>(path), _textures.GlyphHome);
         _disc = new TextureRegion(ShapeTextures.Disc(device, 64));
         _bubble = new TextureRegion(ShapeTextures.RoundedSquare(device, BubbleRadius * 2 + 2, BubbleRadius));
         _world = new WorldRenderer(_textures, runtime.Resources.Load<Sprite>(ParticleDiscPath), _disc);

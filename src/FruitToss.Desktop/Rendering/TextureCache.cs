@@ -1,4 +1,5 @@
 using FruitToss.Engine.Assets;
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using StbImageSharp;
 using Debug = FruitToss.Engine.Debug;
@@ -18,17 +19,28 @@ public sealed class TextureCache : IDisposable
     private readonly Dictionary<string, Texture2D> _byFile = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Task<ImageResult?>> _decoding = new(StringComparer.Ordinal);
     private readonly List<string> _finished = new();
+    private readonly Dictionary<string, int> _pageHeights = new(StringComparer.Ordinal);
+
+    /// <summary>The tallest texture every desktop graphics card takes.</summary>
+    private const int MaxTextureSide = 4096;
 
     private readonly AtlasMap _atlas;
     private readonly QuadBatch _batch;
 
+    /// <summary>Rows added under the glyph page's pictures for the text's glyphs.</summary>
+    public const int GlyphRoom = 2048;
+
+    private readonly string? _glyphPageFile;
+
     /// <param name="atlas">The atlas map, for the pages' white squares.</param>
     /// <param name="batch">Told each page's white square, for flat colour.</param>
-    public TextureCache(GraphicsDevice device, AtlasMap atlas, QuadBatch batch)
+    /// <param name="glyphPageFile">The page whose texture also holds the text's glyphs (see <see cref="GlyphHome"/>).</param>
+    public TextureCache(GraphicsDevice device, AtlasMap atlas, QuadBatch batch, string? glyphPageFile = null)
     {
         _device = device;
         _atlas = atlas;
         _batch = batch;
+        _glyphPageFile = glyphPageFile;
     }
 
     public TextureRegion? Get(Sprite sprite)
@@ -77,6 +89,19 @@ public sealed class TextureCache : IDisposable
         }
     }
 
+    /// <summary>
+    /// The page whose texture gets <see cref="GlyphRoom"/> free rows under its pictures, and what of
+    /// it the pictures use (with a margin); null when the page cannot be loaded or would be too tall.
+    /// </summary>
+    public (Texture2D Texture, Rectangle Used)? GlyphHome()
+    {
+        if (_glyphPageFile == null || Load(_glyphPageFile) is not { } page || page.Height <= _pageHeights.GetValueOrDefault(_glyphPageFile))
+        {
+            return null;
+        }
+        return (page, new Rectangle(0, 0, page.Width, _pageHeights[_glyphPageFile] + 2));
+    }
+
     /// <summary>Turns the decodes that have finished into textures; called once a frame.</summary>
     public void AdoptDecoded()
     {
@@ -122,8 +147,8 @@ public sealed class TextureCache : IDisposable
         {
             return null;
         }
-        var texture = new Texture2D(_device, image.Width, image.Height);
-        texture.SetData(image.Data);
+        var texture = MakeTexture(file, image.Width, image.Height);
+        texture.SetData(0, new Rectangle(0, 0, image.Width, image.Height), image.Data, 0, image.Data.Length);
         Keep(file, texture);
         return texture;
     }
@@ -141,8 +166,10 @@ public sealed class TextureCache : IDisposable
         }
         try
         {
-            using var stream = File.OpenRead(file);
-            var texture = Texture2D.FromStream(_device, stream, Premultiply.Apply);
+            var image = ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlueAlpha);
+            Premultiply.Apply(image.Data);
+            var texture = MakeTexture(file, image.Width, image.Height);
+            texture.SetData(0, new Rectangle(0, 0, image.Width, image.Height), image.Data, 0, image.Data.Length);
             Keep(file, texture);
             return texture;
         }
@@ -151,6 +178,17 @@ public sealed class TextureCache : IDisposable
             Debug.LogError($"Picture '{file}' could not be loaded: {e.Message}");
             return null;
         }
+    }
+
+    /// <summary>A texture for a picture of that size; the glyph page's is as wide as the glyph cache and taller by the glyph room.</summary>
+    private Texture2D MakeTexture(string file, int width, int height)
+    {
+        _pageHeights[file] = height;
+        if (file == _glyphPageFile && height + GlyphRoom <= MaxTextureSide)
+        {
+            return new Texture2D(_device, Math.Max(width, GlyphRoom), height + GlyphRoom);
+        }
+        return new Texture2D(_device, width, height);
     }
 
     private void Keep(string file, Texture2D texture)

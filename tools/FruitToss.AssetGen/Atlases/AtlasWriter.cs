@@ -64,9 +64,11 @@ public static class AtlasWriter
     private static string PageName(AtlasPacker.Page page) => $"{page.Group}_{page.Index}";
 
     /// <summary>What draws together: fruits, knives and effects in a level; backdrops; the screens' art and icons.</summary>
+    /// <remarks>The flying rewards and the tap ring are drawn on the screen's canvas, with its text: they go with the screens.</remarks>
     public static string GroupOf(string name) =>
         name.StartsWith("Sprites/Background/", StringComparison.Ordinal) ? "background"
-        : name.StartsWith("Sprites/UI/", StringComparison.Ordinal) || name.StartsWith("Icons/", StringComparison.Ordinal) ? "ui"
+        : name.StartsWith("Sprites/UI/", StringComparison.Ordinal) || name.StartsWith("Icons/", StringComparison.Ordinal)
+            || name.StartsWith("Sprites/Fly/", StringComparison.Ordinal) || name == "Sprites/Effects/tap" ? "ui"
         : name.StartsWith("Sprites/", StringComparison.Ordinal) ? "world"
         : "ui";
 
