@@ -96,6 +96,8 @@ public static class ReportPlots
         plot.Title(title);
         plot.XLabel(x);
         plot.YLabel(y);
+        // Every plot runs along the levels, and there is no level 2.5.
+        plot.Axes.Bottom.TickGenerator = new ScottPlot.TickGenerators.NumericAutomatic { IntegerTicksOnly = true };
         plot.ShowLegend(Alignment.UpperLeft);
         return plot;
     }
