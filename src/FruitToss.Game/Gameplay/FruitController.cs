@@ -55,6 +55,7 @@ public sealed class FruitController : Component
     private int _id;
     private bool _isOverHead;
     private KnifeController? _hittedKnife;
+    private int _hittedThrow;
     private List<FruitController> _splitedFruitList = new();
     private Vector3 _pictureScale = Vector3.One;
 
@@ -83,6 +84,7 @@ public sealed class FruitController : Component
     {
         _id = id;
         _hittedKnife = hittedKnife;
+        _hittedThrow = hittedKnife?.Throw ?? 0;
         this.price = price;
         _splitedFruitList = splitedFruitList ?? new List<FruitController>();
         _splitedFruitList.Add(this);
@@ -132,11 +134,13 @@ public sealed class FruitController : Component
             _hittedKnife = null;
         }
         // A knife hits a fruit family once: the parts of a fruit it has just split do not count again.
-        if (_hittedKnife == knife)
+        // Knives are pooled, so the same knife on a later throw is a new knife.
+        if (_hittedKnife == knife && _hittedThrow == knife.Throw)
         {
             return;
         }
         _hittedKnife = knife;
+        _hittedThrow = knife.Throw;
         knife.Hit();
         Hit(knife.Transform.Position, knife.force);
     }

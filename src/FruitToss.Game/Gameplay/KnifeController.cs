@@ -32,6 +32,9 @@ public class KnifeController : Component, IRecyclable
 
     internal bool IsMiss => _isMiss;
 
+    /// <summary>Counts the throws of this pooled knife, so a fruit can tell this throw from the one that hit it before.</summary>
+    internal int Throw { get; private set; }
+
     public override void Awake()
     {
         Rb = GetComponent<Rigidbody2D>() ?? throw new InvalidOperationException($"'{Name}' needs a Rigidbody2D.");
@@ -69,6 +72,7 @@ public class KnifeController : Component, IRecyclable
     /// <summary>Back in the pool: no hit and no miss yet for the next throw.</summary>
     public virtual void Recycle()
     {
+        Throw++;
         isHit = false;
         _isMiss = true;
     }

@@ -1,10 +1,43 @@
 using System.Numerics;
+using FruitToss.Engine;
 using FruitToss.Game.Gameplay;
 
 namespace FruitToss.Game.Tests.Gameplay;
 
 public sealed class KnifePoolTests
 {
+    [Fact]
+    public void AKnifeThrownAgainHitsAFruitItHitOnAnEarlierThrowAfterHittingAnother()
+    {
+        var g = new GameplayHost();
+        g.StartEmptyLevel(6);
+        g.Knives.maxAmount = g.Knives.curAmount = 10;
+        var upper = g.Place(1, new Vector2(0, 3));
+        upper.life = 10;
+        var first = ThrowAndWaitUntilItLeaves(g);
+        int lifeAfterFirst = upper.life;
+        Assert.True(lifeAfterFirst < 10, "the first throw should hit the fruit");
+
+        // The same knife from the pool meets a fruit below first, then the one it hit before.
+        var lower = g.Place(1, new Vector2(0, 1));
+        lower.life = 10;
+        Assert.Same(first, ThrowAndWaitUntilItLeaves(g));
+        Assert.True(lower.life < 10, "the second throw should hit the lower fruit");
+        Assert.True(upper.life < lifeAfterFirst, "the second throw should hit the upper fruit again");
+    }
+
+    private static GameObject ThrowAndWaitUntilItLeaves(GameplayHost g)
+    {
+        g.Knives.Shoot(new Vector2(0, KnifeManager.ThrowY));
+        var knife = Assert.Single(g.Game.knifeTsf!.Children).GameObject;
+        for (int i = 0; i < 300 && g.Game.knifeTsf.ChildCount > 0; i++)
+        {
+            g.StepFrozen(1);
+        }
+        Assert.Equal(0, g.Game.knifeTsf.ChildCount);
+        return knife;
+    }
+
     [Fact]
     public void AKnifeThatLeftIsThrownAgainAsCleanAsANewOne()
     {
