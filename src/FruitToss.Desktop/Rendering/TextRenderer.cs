@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using FontStashSharp;
 using FruitToss.Engine.UI;
 using Matrix3x2 = System.Numerics.Matrix3x2;
@@ -16,7 +15,11 @@ namespace FruitToss.Desktop.Rendering;
 public sealed class TextRenderer
 {
     private readonly FontLibrary _fonts;
-    private readonly ConditionalWeakTable<Text, LayoutCache> _cache = new();
+    /// <summary>Layouts by everything they depend on, shared by every label: a layout is a pure function of its key.</summary>
+    private readonly Dictionary<LayoutKey, TextBlock> _layouts = new();
+
+    /// <summary>Enough for every label of every screen at a few sizes; past it the cache starts again.</summary>
+    private const int MaxLayouts = 2048;
 
     public TextRenderer(FontLibrary fonts)
     {
@@ -129,8 +132,7 @@ public sealed class TextRenderer
         var rect = text.Rect.Rect;
         var key = new LayoutKey(display, text.RichText, text.FontSize, text.MinFontSize, text.BestFit, text.Wrap, text.LineSpacing,
             text.Font?.FilePath, rect.Z, rect.W, ScaleKey(text, pixelScale));
-        var cache = _cache.GetValue(text, static _ => new LayoutCache());
-        if (cache.Find(key) is { } known)
+        if (_layouts.TryGetValue(key, out var known))
         {
             return known;
         }
@@ -138,7 +140,11 @@ public sealed class TextRenderer
         var plain = string.Concat(runs.Select(r => r.Text));
         // Laid out at the scale the key stands for, so a cached layout is the one any frame would make.
         var block = Fit(system, plain, runs, text, rect.Z, rect.W, text.BestFit ? key.PixelScale : pixelScale);
-        cache.Add(key, block);
+        if (_layouts.Count >= MaxLayouts)
+        {
+            _layouts.Clear();
+        }
+        _layouts[key] = block;
         return block;
     }
 
@@ -204,6 +210,6 @@ public sealed class TextRenderer
 
     private static int Vertical(TextAnchor a) => (int)a / 3;
 
-    internal readonly record struct LayoutKey(string Text, bool Rich, int Size, int Min, bool BestFit, bool Wrap, float LineSpacing,
+    private readonly record struct LayoutKey(string Text, bool Rich, int Size, int Min, bool BestFit, bool Wrap, float LineSpacing,
         string? Font, float Width, float Height, float PixelScale);
 }

@@ -11,6 +11,9 @@ public sealed class SoundManager : Component
 {
     public const string SoundPrefix = "Sounds/";
 
+    // Clips by sound name, so a sound played on every throw and hit does not build its path each time.
+    private readonly Dictionary<string, AudioClip?> _clips = new(StringComparer.Ordinal);
+
     /// <summary>The clip is resolved now; the wait counts game time, so slow motion delays it too.</summary>
     public void Play(string name, float delay)
     {
@@ -18,14 +21,24 @@ public sealed class SoundManager : Component
         {
             return;
         }
-        var clip = Resources.Load<AudioClip>(SoundPrefix + name);
+        var clip = Clip(name);
         if (clip != null)
         {
             StartCoroutine(PlayLater(clip, delay));
         }
     }
 
-    public bool IsExists(string name) => Resources.Load<AudioClip>(SoundPrefix + name) != null;
+    public bool IsExists(string name) => Clip(name) != null;
+
+    private AudioClip? Clip(string name)
+    {
+        if (!_clips.TryGetValue(name, out var clip))
+        {
+            clip = Resources.Load<AudioClip>(SoundPrefix + name);
+            _clips[name] = clip;
+        }
+        return clip;
+    }
 
     private static IEnumerator PlayLater(AudioClip clip, float delay)
     {

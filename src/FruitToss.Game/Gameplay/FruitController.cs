@@ -290,6 +290,25 @@ public sealed class FruitController : Component
         punch.Id = PunchTweenId;
     }
 
+    private static readonly string[] CommonHitSounds = ["game_hit_common_1", "game_hit_common_2", "game_hit_common_3"];
+    private static readonly Dictionary<string, string> OwnHitSounds = new(StringComparer.Ordinal);
+
+    /// <summary>"game_hit_common_" and the fruit's name, made once per name.</summary>
+    private static string? OwnHitSound(int id)
+    {
+        var name = ConfigManager.Instance.GetFruitByID(id)?.name;
+        if (name == null)
+        {
+            return null;
+        }
+        if (!OwnHitSounds.TryGetValue(name, out var sound))
+        {
+            sound = "game_hit_common_" + name;
+            OwnHitSounds[name] = sound;
+        }
+        return sound;
+    }
+
     /// <summary>The fruit's own hit sound when there is one, else one of the three common ones.</summary>
     private void PlayHitSound()
     {
@@ -298,8 +317,7 @@ public sealed class FruitController : Component
         {
             return;
         }
-        var name = ConfigManager.Instance.GetFruitByID(_id)?.name;
-        var own = "game_hit_common_" + name;
-        sound.Play(name != null && sound.IsExists(own) ? own : "game_hit_common_" + Rand.Range(1, 4), 0.05f);
+        var own = OwnHitSound(_id);
+        sound.Play(own != null && sound.IsExists(own) ? own : CommonHitSounds[Rand.Range(1, 4) - 1], 0.05f);
     }
 }
