@@ -18,7 +18,13 @@ public sealed class AdManager : Component
 
     private static UnionADManager? Adapter => UnionADManager.Instance;
 
-    public void LoadRewardAd_Level(Action? onComplete) => Adapter?.LoadRewardAd_Level(() => OnComplete(onComplete));
+    /// <summary>
+    /// Asks for the level reward ad. One closed before its end is asked for again with the same
+    /// reward, so the buttons that offer it (the summary's x3, the shop's ad draw) work again once it
+    /// has loaded, instead of waiting for the next return to the main screen.
+    /// </summary>
+    public void LoadRewardAd_Level(Action? onComplete) =>
+        Adapter?.LoadRewardAd_Level(() => OnComplete(onComplete), () => LoadRewardAd_Level(onComplete));
 
     public void ShowRewardAd_Level() => Adapter?.ShowRewardAd_Level();
 

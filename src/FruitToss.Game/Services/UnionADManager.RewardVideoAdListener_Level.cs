@@ -4,16 +4,18 @@ namespace FruitToss.Game.DeviceServices;
 
 public sealed partial class UnionADManager
 {
-    /// <summary>The load result of a level reward ad; a loaded ad is held with the completion it was asked with.</summary>
+    /// <summary>The load result of a level reward ad; a loaded ad is held with the completion (and the early-close action) it was asked with.</summary>
     public sealed class RewardVideoAdListener_Level : IRewardVideoAdListener
     {
         public readonly UnionADManager adMgr;
         public readonly Action? OnComplete;
+        public readonly Action? OnSkip;
 
-        public RewardVideoAdListener_Level(UnionADManager adMgr, Action? onComplete)
+        public RewardVideoAdListener_Level(UnionADManager adMgr, Action? onComplete, Action? onSkip = null)
         {
             this.adMgr = adMgr;
             OnComplete = onComplete;
+            OnSkip = onSkip;
         }
 
         public void OnError(int code, string message) => adMgr.Error("OnRewardError: " + message);
@@ -21,7 +23,7 @@ public sealed partial class UnionADManager
         public void OnRewardVideoAdLoad(IRewardVideoAd ad)
         {
             adMgr.Info("OnRewardVideoAdLoad");
-            ad.SetRewardAdInteractionListener(new RewardAdInteractionListener_Level(adMgr, OnComplete));
+            ad.SetRewardAdInteractionListener(new RewardAdInteractionListener_Level(adMgr, OnComplete, OnSkip));
             ad.SetDownloadListener(new AppDownloadListener(adMgr));
             adMgr.rewardAd_Level = ad;
         }

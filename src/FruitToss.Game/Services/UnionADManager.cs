@@ -60,7 +60,8 @@ public sealed partial class UnionADManager : Component
 
     public bool IsRewardAdLoaded_Level() => rewardAd_Level != null;
 
-    public void LoadRewardAd_Level(Action? onComplete)
+    /// <summary>Asks for the level reward ad; <paramref name="onSkip"/> runs when the shown ad is closed before its end.</summary>
+    public void LoadRewardAd_Level(Action? onComplete, Action? onSkip = null)
     {
         if (rewardAd_Level != null)
         {
@@ -79,7 +80,7 @@ public sealed partial class UnionADManager : Component
             MediaExtra = MediaExtra,
             Orientation = AdOrientation.Vertical,
         };
-        var listener = new RewardVideoAdListener_Level(this, onComplete);
+        var listener = new RewardVideoAdListener_Level(this, onComplete, onSkip);
         if (CanRequest(slot, listener.OnError))
         {
             AdLoader!.LoadRewardVideoAd(slot, listener);

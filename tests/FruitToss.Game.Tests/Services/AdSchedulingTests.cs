@@ -70,6 +70,26 @@ public sealed class AdSchedulingTests
     }
 
     [Fact]
+    public void An_ad_given_up_is_asked_for_again_so_a_second_press_of_x3_plays_one_and_pays_three_times()
+    {
+        var a = new AdHost();
+        a.FinishLevel(gold: 40, diamond: 2);
+        a.Screen.Tap(a.Screen.Summary.adCollectBtn!);
+        a.Network.LastShownReward.CloseEarly();
+
+        Assert.Single(a.Network.PendingRewardLoads);
+        a.Network.FinishRewardLoad();
+        a.WatchForTriple();
+        a.Screen.StepSeconds(1.1f);
+
+        Assert.Equal(3 * 40, DataManager.gold);
+        Assert.Equal(3 * 2, DataManager.diamond);
+        Assert.Equal(1, SaveManager.GetTotalWatchAd());
+        // The watched ad's close asks for nothing more: its completion and the main screen did.
+        Assert.Equal(2, a.Network.PendingRewardLoads.Count);
+    }
+
+    [Fact]
     public void A_false_verification_still_grants_the_reward()
     {
         var a = new AdHost();
