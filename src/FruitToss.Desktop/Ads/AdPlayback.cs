@@ -15,6 +15,9 @@ public sealed class AdPlayback
         Closed,
     }
 
+    /// <summary>Frame times summed in floats fall a hair short of the length; this close counts as the end.</summary>
+    private const float EndTolerance = 1e-4f;
+
     private readonly HouseVideoAd _ad;
 
     internal AdPlayback(HouseVideoAd ad, float duration)
@@ -29,7 +32,7 @@ public sealed class AdPlayback
     public bool Rewarded => _ad.Rewarded;
 
     /// <summary>Whole seconds left, counted up (15 at the start of a 15 s clip, 1 in its last second).</summary>
-    public int SecondsLeft => (int)MathF.Ceiling(MathF.Max(0, Duration - Elapsed) - 1e-4f);
+    public int SecondsLeft => (int)MathF.Ceiling(MathF.Max(0, Duration - Elapsed) - EndTolerance);
 
     internal void Start() => _ad.Shown();
 
@@ -40,8 +43,9 @@ public sealed class AdPlayback
             return;
         }
         Elapsed = MathF.Min(Duration, Elapsed + seconds);
-        if (Elapsed >= Duration)
+        if (Elapsed >= Duration - EndTolerance)
         {
+            Elapsed = Duration;
             State = Phase.Finished;
             _ad.Completed();
         }

@@ -54,6 +54,24 @@ public sealed class HouseAdNetworkTests
         Assert.Null(network.Playing);
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(3f)]
+    [InlineData(15f)]
+    public void A_clip_ends_on_its_last_frame_and_never_counts_down_to_zero_while_it_plays(float clipSeconds)
+    {
+        var (network, events) = Loaded(clipSeconds);
+        events.Ad!.ShowRewardVideoAd();
+        int frames = (int)MathF.Round(clipSeconds * 60);
+        for (int i = 0; i < frames; i++)
+        {
+            Assert.True(network.Playing!.SecondsLeft >= 1, $"frame {i} shows {network.Playing.SecondsLeft} s");
+            network.Tick(Frame);
+        }
+        Assert.Equal(AdPlayback.Phase.Finished, network.Playing!.State);
+        Assert.Equal("complete", events.Shown[^1]);
+    }
+
     [Fact]
     public void Closing_early_asks_first_and_a_confirmed_close_gives_no_completion()
     {
