@@ -52,6 +52,7 @@ public sealed partial class ConsoleManager : Component
     {
         GameObject.SetActive(true);
         goldInput?.Focus();
+        HoldRunningLevel();
     }
 
     public void Close()
@@ -78,6 +79,22 @@ public sealed partial class ConsoleManager : Component
         if (Runtime.Input.GetKeyDown(Key.Escape))
         {
             Close();
+        }
+    }
+
+    /// <summary>
+    /// A running level does not go on behind the console: it stays paused while the console is open,
+    /// whatever tries to resume it (a click on the console, P), so no click there throws a knife and no
+    /// fruit is lost unseen. After the console closes the pause overlay waits for a click, as ever.
+    /// Late in the frame, after the pause has seen the input, so no game time passes in between.
+    /// </summary>
+    public override void LateUpdate() => HoldRunningLevel();
+
+    private static void HoldRunningLevel()
+    {
+        if (GameManager.Instance is { status: GameManager.Status.Game, levelManager.isLevelStart: true, uiManager.pause: { IsPaused: false } pause })
+        {
+            pause.Pause();
         }
     }
 

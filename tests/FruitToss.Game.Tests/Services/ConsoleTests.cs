@@ -171,6 +171,39 @@ public sealed class ConsoleTests
     }
 
     [Fact]
+    public void A_level_holds_still_while_the_console_is_open_and_clicks_on_it_throw_no_knife()
+    {
+        var c = new ConsoleHost();
+        DataManager.SetLevel(6, false);
+        c.Screen.Game.OnGame();
+        c.Screen.StepSeconds(3);
+        var pause = c.Screen.Screens.pause!;
+        int shots = SaveManager.GetTotalShoot();
+
+        c.OpenWithF12();
+        float levelClock = c.Screen.Now;
+        c.TypeAndEnter("50");
+        c.Screen.Tap(ScreenHost.Find(c.Console, "Card/Diamond/DiamondButton"));
+        c.Console.goldInput!.Unfocus();
+        c.Screen.Host.Key(Key.P);
+        c.Screen.StepSeconds(2);
+
+        Assert.True(pause.IsPaused);
+        Assert.Equal(levelClock, c.Screen.Now, 3);
+        Assert.Equal(shots, SaveManager.GetTotalShoot());
+        Assert.Equal(50, DataManager.gold);
+
+        // Closed, the level waits for a click to go on, and that click throws nothing either.
+        c.Screen.Host.Key(Key.Escape);
+        Assert.False(c.Console.IsOpen);
+        Assert.True(pause.IsPaused);
+        c.Screen.Host.Tap(270, 480);
+        c.Screen.Host.Step();
+        Assert.False(pause.IsPaused);
+        Assert.Equal(shots, SaveManager.GetTotalShoot());
+    }
+
+    [Fact]
     public void The_banner_buttons_reach_the_ad_manager_and_the_share_button_writes_the_warning_line()
     {
         var c = new ConsoleHost();
