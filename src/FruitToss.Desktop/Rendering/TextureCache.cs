@@ -13,24 +13,22 @@ namespace FruitToss.Desktop.Rendering;
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
-    private static readonly object Broken = new();
-
-    private readonly GraphicsDevice _device;
-    private readonly Dictionary<string, Texture2D> _byFile = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Task<ImageResult?>> _decoding = new(StringComparer.Ordinal);
-    private readonly List<string> _finished = new();
-    private readonly Dictionary<string, int> _pageHeights = new(StringComparer.Ordinal);
+    /// <summary>Rows added under the glyph page's pictures for the text's glyphs.</summary>
+    public const int GlyphRoom = 2048;
 
     /// <summary>The tallest texture every desktop graphics card takes.</summary>
     private const int MaxTextureSide = 4096;
 
+    private static readonly object Broken = new();
+
+    private readonly GraphicsDevice _device;
     private readonly AtlasMap _atlas;
     private readonly QuadBatch _batch;
-
-    /// <summary>Rows added under the glyph page's pictures for the text's glyphs.</summary>
-    public const int GlyphRoom = 2048;
-
     private readonly string? _glyphPageFile;
+    private readonly Dictionary<string, Texture2D> _byFile = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task<ImageResult?>> _decoding = new(StringComparer.Ordinal);
+    private readonly List<string> _finished = new();
+    private readonly Dictionary<string, int> _pageHeights = new(StringComparer.Ordinal);
 
     /// <param name="atlas">The atlas map, for the pages' white squares.</param>
     /// <param name="batch">Told each page's white square, for flat colour.</param>
