@@ -11,7 +11,7 @@ namespace FruitToss.Game.Scene.Screens;
 /// The fruit collection overlay: over the dimmed main screen, a bar hangs from the top with the
 /// title, the collected share and the close button; the carousel of fruit cards runs across the
 /// middle of the view, and the centred fruit's name and kill count sit under it. The first-kill
-/// notice lives on the HUD, top right under the fruits-left counter, where the arena is clearest.
+/// notice lives on the HUD, in the counters' row at the top right.
 /// </summary>
 internal static class CollectionLayout
 {
@@ -31,13 +31,18 @@ internal static class CollectionLayout
     /// <summary>Darker than the other overlays' dim: the cards sit straight on it, with no panel of their own.</summary>
     public static readonly Color Backdrop = V.Dim.WithAlpha(0.97f);
 
-    public static readonly Vector2 NoticeSize = new(440, 150);
+    /// <summary>As wide as the counters' row leaves free right of the diamonds on the narrowest view.</summary>
+    public static readonly Vector2 NoticeSize = new(330, 116);
+
+    public const float NoticeIcon = 92;
 
     /// <summary>
-    /// Where the notice shows: on the right edge, below the HUD's counters and progress bar and
-    /// below the achievement notice, which comes in from the left and may come at the same kill.
+    /// Where the notice shows: in the counters' row on the right, over the fruits-left count for the
+    /// moment it stays, and above the level's progress bar. Fruits fly all the way up, so anywhere
+    /// lower it would hide one at the top of its flight; the achievement notice, which may come at
+    /// the same kill, takes the left below the bar.
     /// </summary>
-    public static readonly Vector2 NoticeShown = new(-V.CounterSide, -(AchievementNoticeLayout.Top + AchievementNoticeLayout.Size.Y + 24));
+    public static readonly Vector2 NoticeShown = new(-V.CounterSide, -(V.CounterTop + V.CounterHeight / 2 - NoticeSize.Y / 2));
 
     /// <summary>Past the right edge of the view, wherever the edge is.</summary>
     public static readonly Vector2 NoticeHidden = new(NoticeSize.X + 60, NoticeShown.Y);
@@ -146,9 +151,9 @@ internal static class CollectionLayout
         var notice = kit.Node("UI_CollectionUnlockedBar", hud, new Vector2(1, 1), NoticeHidden, NoticeSize, new Vector2(1, 1));
         var plate = kit.Stretched("Plate", notice.Transform);
         kit.Picture(plate, kit.Art.Sprite("collection_notice"));
-        var icon = kit.Icon("Icon", notice.Transform, kit.Art.Require("Icons/Fruits/Apple"), new Vector2(86, 0), 118, new Vector2(0, 0.5f));
-        var caption = kit.Stretched("Caption", notice.Transform, 160, 16, 34, 16);
-        kit.Label(caption, V.OnCream.With(48).Aligned(TextAnchor.MiddleCenter), SceneKeywords.NewFruit);
+        var icon = kit.Icon("Icon", notice.Transform, kit.Art.Require("Icons/Fruits/Apple"), new Vector2(66, 0), NoticeIcon, new Vector2(0, 0.5f));
+        var caption = kit.Stretched("Caption", notice.Transform, 110, 10, 26, 10);
+        kit.Label(caption, V.OnCream.With(36).Aligned(TextAnchor.MiddleCenter), SceneKeywords.NewFruit);
         var anim = notice.AddComponent(new NoticeAnimation { HiddenPosition = NoticeHidden, ShownPosition = NoticeShown, HoldTime = NoticeHoldTime });
         var bar = notice.AddComponent(new UI_CollectionUnlockedBar { icon = icon, anim = anim });
         return bar;
