@@ -142,4 +142,30 @@ public class CarouselTests
         Assert.Equal(2, f.Presses);
         Assert.Equal(before, f.X);
     }
+
+    [Fact]
+    public void The_wheel_moves_one_cell_a_notch_and_notches_turned_while_it_glides_add_up()
+    {
+        var f = new Fixture();
+        f.Host.Wheel(540, 960, -1); // rolled towards the player: the next cells
+        f.Host.Wheel(540, 960, -1);
+        Assert.True(f.Carousel.IsMoving);
+        f.Host.Step(30);
+        Assert.Equal(2, f.Carousel.ClosestIndex);
+        Assert.Equal(Fixture.Snap(2), f.X, 2);
+
+        f.Host.Wheel(540, 960, 0.4f); // a touchpad's part of a notch still moves a cell
+        f.Host.Step(30);
+        Assert.Equal(1, f.Carousel.ClosestIndex);
+
+        f.Host.Wheel(540, 960, 3);
+        f.Host.Step(30);
+        Assert.Equal(0, f.Carousel.ClosestIndex); // stops at the first
+        Assert.Equal(Fixture.Snap(0), f.X, 2);
+
+        f.Host.Wheel(540, 1500, -1); // outside the carousel
+        f.Host.Step(30);
+        Assert.Equal(0, f.Carousel.ClosestIndex);
+        Assert.Equal(0, f.Presses);
+    }
 }

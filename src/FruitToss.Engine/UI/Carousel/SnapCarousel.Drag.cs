@@ -75,6 +75,21 @@ public sealed partial class SnapCarousel
     }
 
     /// <summary>
+    /// The wheel steps through the items, one a notch, as the arrows of a desktop carousel do: rolled
+    /// away it shows the earlier ones, as a horizontal list scrolls. Notches turned while it glides add up.
+    /// </summary>
+    public void OnScroll(Vector2 position, float notches)
+    {
+        if (Content == null || !IsActiveAndEnabled || _dragging || notches == 0)
+        {
+            return;
+        }
+        int steps = Math.Max(1, (int)MathF.Round(MathF.Abs(notches)));
+        int from = _gliding ? TargetIndex : ClosestIndex;
+        ScrollTo(from - Math.Sign(notches) * steps, SettleTime);
+    }
+
+    /// <summary>
     /// Settles on the item nearest to where the row would come to rest coasting at
     /// <paramref name="velocity"/> (slowing as a scroll view does), over a time that carries the
     /// release speed on.

@@ -10,10 +10,11 @@ namespace FruitToss.Engine.UI;
 /// pointer (with resistance past the first and last item); letting go settles on the item nearest
 /// to where the row would coast to, so a fast fling carries it past several. <see cref="ScrollTo"/>
 /// glides to an item over a given time. A touch stops a glide; a touch let go without dragging
-/// settles again. While it is enabled, every press on it raises <see cref="PointerDown"/> first.
+/// settles again. A notch of the mouse wheel moves it one item, rolled away towards the first.
+/// While it is enabled, every press on it raises <see cref="PointerDown"/> first.
 /// Motion runs on real time and the engine's clock, so runs replay exactly.
 /// </summary>
-public sealed partial class SnapCarousel : Component, IDragHandler
+public sealed partial class SnapCarousel : Component, IDragHandler, IScrollHandler
 {
     private readonly List<RectTransform> _items = new();
     private bool _dragging;
