@@ -204,6 +204,25 @@ public sealed class ConsoleTests
     }
 
     [Fact]
+    public void The_backquote_closes_it_from_a_number_field_and_types_itself_in_the_key_field()
+    {
+        var c = new ConsoleHost();
+        c.Screen.Host.Key(Key.BackQuote);
+        Assert.True(c.Console.goldInput!.IsFocused);
+        c.Screen.Host.Key(Key.BackQuote);
+        Assert.False(c.Console.IsOpen);
+
+        c.Screen.Host.Key(Key.BackQuote);
+        c.Console.keyInput!.Focus();
+        // A backquote press in the window: the key goes down and its character is typed.
+        c.Screen.Host.Input.KeyPressed(Key.BackQuote, false);
+        c.Screen.Host.Input.TextTyped('`');
+        c.Screen.Host.Step();
+        Assert.True(c.Console.IsOpen);
+        Assert.Equal("`", c.Console.keyInput.Value);
+    }
+
+    [Fact]
     public void The_banner_buttons_reach_the_ad_manager_and_the_share_button_writes_the_warning_line()
     {
         var c = new ConsoleHost();
