@@ -1,13 +1,13 @@
 using FruitToss.Game.Data;
 using FruitToss.Testing.Fakes;
 
-namespace FruitToss.Game.Tests.Support;
+namespace FruitToss.Testing;
 
 /// <summary>
 /// A small, valid set of the eleven tables in a temp folder. Tests replace single files to show a
 /// fault, or install the set as the registry to control the rows a rule sees.
 /// </summary>
-internal sealed class FixtureTables : IDisposable
+public sealed class FixtureTables : IDisposable
 {
     private readonly TempDataFolder _folder = new();
 

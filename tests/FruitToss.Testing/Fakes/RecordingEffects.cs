@@ -3,10 +3,10 @@ using FruitToss.Engine;
 using FruitToss.Engine.Assets;
 using FruitToss.Game.Gameplay;
 
-namespace FruitToss.Game.Tests.Gameplay;
+namespace FruitToss.Testing.Fakes;
 
 /// <summary>Stands in for the effect manager: records what gameplay asked for, with the game time.</summary>
-internal sealed class RecordingEffects : Component, IGameplayEffects
+public sealed class RecordingEffects : Component, IGameplayEffects
 {
     public List<(int Value, Vector2 Pos, float Time)> Combos { get; } = new();
     public List<Vector2> Criticals { get; } = new();
