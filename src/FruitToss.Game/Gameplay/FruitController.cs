@@ -104,7 +104,7 @@ public sealed class FruitController : Component
             if (!_isOverHead)
             {
                 _isOverHead = true;
-                GameplayLinks.Effects?.OverHeadTips(GameObject, _id != -1);
+                GameManager.Instance?.Effects?.OverHeadTips(GameObject, _id != -1);
             }
         }
         else
@@ -114,7 +114,7 @@ public sealed class FruitController : Component
         if (p.Y < DataManager.bottomY)
         {
             Destroy(GameObject);
-            GameplayLinks.Level?.Drop(p.X);
+            GameManager.Instance?.levelManager?.Drop(p.X);
         }
     }
 
@@ -148,8 +148,8 @@ public sealed class FruitController : Component
     /// <summary>One knife hit at the knife's position, with the knife's force.</summary>
     public void Hit(Vector3 pos, float force)
     {
-        var level = GameplayLinks.Level;
-        var effects = GameplayLinks.Effects;
+        var level = GameManager.Instance?.levelManager;
+        var effects = GameManager.Instance?.Effects;
         var here = Position2;
         level?.Hit(new Vector2(pos.X, pos.Y));
         if (effects != null && breakPs != null && gradient != null)
@@ -165,7 +165,7 @@ public sealed class FruitController : Component
             level?.Critical(here, 1);
             effects?.Blade(here);
             GameManager.Instance?.ShakeCamera();
-            GameplayLinks.PlaySound("game_hit_critical", 0.05f);
+            GameManager.Instance?.soundManager?.Play("game_hit_critical", 0.05f);
         }
         else
         {
@@ -184,7 +184,7 @@ public sealed class FruitController : Component
                 {
                     effects.CreateParticle(piecePs, here, breakSprs, breakPsScale);
                 }
-                GameplayLinks.PlaySound("game_slash_default", 0.1f);
+                GameManager.Instance?.soundManager?.Play("game_slash_default", 0.1f);
             }
             level?.AddGold(price, here, critical);
             KillAndCount(level);
@@ -258,7 +258,7 @@ public sealed class FruitController : Component
     public void Kill()
     {
         _splitedFruitList.Remove(this);
-        var effects = GameplayLinks.Effects;
+        var effects = GameManager.Instance?.Effects;
         if (effects != null)
         {
             var sprite = splashSprs.Length > 0 ? splashSprs[Rand.Range(0, splashSprs.Length)] : null;
@@ -312,7 +312,7 @@ public sealed class FruitController : Component
     /// <summary>The fruit's own hit sound when there is one, else one of the three common ones.</summary>
     private void PlayHitSound()
     {
-        var sound = GameplayLinks.Sound;
+        var sound = GameManager.Instance?.soundManager;
         if (sound == null)
         {
             return;

@@ -60,6 +60,12 @@ public sealed class GameManager : Component
     public GameObject? wallLeft;
     public GameObject? wallRight;
 
+    /// <summary>Put in the effect manager's place by a scene that records effects instead of showing them (a test's).</summary>
+    public IGameplayEffects? EffectsStandIn { get; set; }
+
+    /// <summary>The effects gameplay asks for: the scene's effect manager, or the stand-in the scene was given.</summary>
+    public IGameplayEffects? Effects => EffectsStandIn ?? effectManager;
+
     /// <summary>Returns to the main status left before the next memory collection.</summary>
     internal int GcCollectCounter => _gcCollectCounter;
 

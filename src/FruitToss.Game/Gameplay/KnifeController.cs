@@ -46,7 +46,7 @@ public class KnifeController : Component, IRecyclable
         Transform.Position = new Vector3(pos, 0);
         Transform.Rotation = Rand.Range(0, 360);
         Rb.Velocity = new Vector2(0, speed);
-        GameplayLinks.PlaySound(soundName, 0.05f);
+        GameManager.Instance?.soundManager?.Play(soundName, 0.05f);
     }
 
     /// <summary>A fruit counted this knife's contact.</summary>
@@ -64,7 +64,7 @@ public class KnifeController : Component, IRecyclable
         }
         if (_isMiss)
         {
-            GameplayLinks.Level?.Miss();
+            GameManager.Instance?.levelManager?.Miss();
         }
         Runtime.Pool.Return(GameObject);
     }

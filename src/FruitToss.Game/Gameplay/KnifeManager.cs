@@ -60,12 +60,12 @@ public sealed class KnifeManager : Component
 
     public override void Update()
     {
-        if (GameplayLinks.Level is { isLevelStart: true } && GameManager.Instance is { } game && game.uiManager?.pause is not { HoldsPointer: true })
+        if (GameManager.Instance is { levelManager.isLevelStart: true } game && game.uiManager?.pause is not { HoldsPointer: true })
         {
             var screen = Input.PointerPosition;
             if (Input.PointerDown)
             {
-                GameplayLinks.Effects?.CreateTap(screen);
+                game.Effects?.CreateTap(screen);
                 _startPosition = screen;
                 Shoot(new Vector2(game.GetWorldPointByScreen(screen).X, ThrowY));
             }
@@ -75,7 +75,7 @@ public sealed class KnifeManager : Component
             while (Input.PointerHeld && Math.Abs(screen.X - _startPosition.X) > sliderDistance)
             {
                 _startPosition = new Vector2(_startPosition.X + MathF.CopySign(sliderDistance, screen.X - _startPosition.X), screen.Y);
-                GameplayLinks.Effects?.CreateTap(_startPosition);
+                game.Effects?.CreateTap(_startPosition);
                 Shoot(new Vector2(game.GetWorldPointByScreen(_startPosition).X, ThrowY));
             }
         }
@@ -87,7 +87,7 @@ public sealed class KnifeManager : Component
     {
         if (curAmount <= 0)
         {
-            GameplayLinks.PlaySound("game_reloading", 0.05f);
+            GameManager.Instance?.soundManager?.Play("game_reloading", 0.05f);
             Vibration.Vibrate(1);
             return;
         }

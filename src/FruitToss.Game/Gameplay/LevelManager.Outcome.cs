@@ -5,6 +5,7 @@ using FruitToss.Engine;
 using FruitToss.Engine.Storage;
 using FruitToss.Game.Data;
 using FruitToss.Game.Feedback;
+using PlatformServices = FruitToss.Engine.Platform.Services;
 
 namespace FruitToss.Game.Gameplay;
 
@@ -63,7 +64,7 @@ public sealed partial class LevelManager
         }
         yield return Wait.Seconds(delay);
         Time.TimeScale = 1f;
-        GameplayLinks.PlaySound("ui_game_" + (_status == 1 ? "win" : "fail"), 0.05f);
+        GameManager.Instance?.soundManager?.Play("ui_game_" + (_status == 1 ? "win" : "fail"), 0.05f);
         OpenSummary();
     }
 
@@ -73,7 +74,7 @@ public sealed partial class LevelManager
         LastSummary = summary;
         // A combo reported after the end may have added a diamond: the summary's amounts are the due ones.
         PendingPayout.Keep(gold, diamond);
-        GameplayLinks.Hud?.OpenSummeryPanel(summary);
+        GameManager.Instance?.uiManager?.game?.OpenSummeryPanel(summary);
     }
 
     /// <summary>A full-screen ad after the level was skipped: half the level's gold once more, then the summary.</summary>
@@ -86,7 +87,7 @@ public sealed partial class LevelManager
         int a = (int)(gold * 0.5);
         AddGold(a, Vector2.Zero, false);
         Invoke(nameof(OpenSummary), 1f);
-        GameplayLinks.Toast(string.Format(CultureInfo.InvariantCulture, "广告费 +50%({0})", a));
+        PlatformServices.Toast.Show(string.Format(CultureInfo.InvariantCulture, "广告费 +50%({0})", a));
         Debug.Log("广告费 +" + a);
     }
 
@@ -100,7 +101,7 @@ public sealed partial class LevelManager
         int a = (int)gold;
         AddGold(a, Vector2.Zero, false);
         Invoke(nameof(OpenSummary), 1f);
-        GameplayLinks.Toast(string.Format(CultureInfo.InvariantCulture, "广告费 +100%({0}) 非常感谢~", a));
+        PlatformServices.Toast.Show(string.Format(CultureInfo.InvariantCulture, "广告费 +100%({0}) 非常感谢~", a));
         Debug.Log("广告费 +" + a);
     }
 

@@ -127,7 +127,7 @@ public sealed partial class LevelManager
         }
         if (Spawn(fruitID, position, launch))
         {
-            GameplayLinks.PlaySound("game_throw_fruit", 0.05f);
+            GameManager.Instance?.soundManager?.Play("game_throw_fruit", 0.05f);
         }
     }
 

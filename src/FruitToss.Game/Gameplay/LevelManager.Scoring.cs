@@ -42,14 +42,14 @@ public sealed partial class LevelManager
         {
             SaveManager.SetBestCombo(value);
         }
-        GameplayLinks.Effects?.Combo(value, ClampIntoSafeFrame(pos));
+        GameManager.Instance?.Effects?.Combo(value, ClampIntoSafeFrame(pos));
         Vibration.Vibrate(1);
     }
 
     /// <summary>A critical hit: its mark, a diamond and a buzz.</summary>
     public void Critical(Vector2 pos, int value)
     {
-        GameplayLinks.Effects?.Critical(pos);
+        GameManager.Instance?.Effects?.Critical(pos);
         _totalCritical += value;
         SaveManager.SetTotalCriticals(SaveManager.GetTotalCriticals() + 1);
         AddDiamond(1, pos);
@@ -67,13 +67,13 @@ public sealed partial class LevelManager
             value = (int)Math.Round(product, MidpointRounding.ToEven);
         }
         gold += value;
-        GameplayLinks.Hud?.AddGold(value, pos, isCritical ? 2 : 1);
+        GameManager.Instance?.uiManager?.game?.AddGold(value, pos, isCritical ? 2 : 1);
     }
 
     public void AddDiamond(int value, Vector2 pos)
     {
         diamond += value;
-        GameplayLinks.Hud?.AddDiamond(value, pos, 1);
+        GameManager.Instance?.uiManager?.game?.AddDiamond(value, pos, 1);
     }
 
     /// <summary>A whole fruit family of fruit <paramref name="id"/> is gone: the kill counts, and the fruit may join the collection.</summary>
@@ -86,7 +86,7 @@ public sealed partial class LevelManager
         if (SaveManager.GetCollection(id) == 0)
         {
             Debug.Log("解锁了水果:" + id);
-            GameplayLinks.Collection?.ShowUnlockedBar(id);
+            (GameManager.Instance?.uiManager?.collection as ICollectionUnlocks)?.ShowUnlockedBar(id);
             SaveManager.SetCollection(id, 1);
         }
     }
@@ -95,7 +95,7 @@ public sealed partial class LevelManager
     public void Miss()
     {
         _combo = 0;
-        GameplayLinks.PlaySound("game_miss", 0.05f);
+        GameManager.Instance?.soundManager?.Play("game_miss", 0.05f);
     }
 
     /// <summary>A fruit fell below the arena at world x <paramref name="x"/>; it fails the level unless this is a bonus level.</summary>
@@ -106,7 +106,7 @@ public sealed partial class LevelManager
             return;
         }
         Fail();
-        GameplayLinks.Effects?.DeadTips(x);
+        GameManager.Instance?.Effects?.DeadTips(x);
     }
 
     /// <summary>Keeps the combo mark inside the screen: one unit in from the sides and the top, above the middle line.</summary>

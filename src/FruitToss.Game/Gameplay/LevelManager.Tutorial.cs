@@ -126,12 +126,12 @@ public sealed partial class LevelManager
     private void SetTapTip(bool active)
     {
         _isTapTipShown = active;
-        GameplayLinks.Hud?.SetTapTip(active);
+        GameManager.Instance?.uiManager?.game?.SetTapTip(active);
     }
 
     private void SetSlideTip(bool active)
     {
         _isSlideTipShown = active;
-        GameplayLinks.Hud?.SetSlideTip(active);
+        GameManager.Instance?.uiManager?.game?.SetSlideTip(active);
     }
 }

@@ -80,7 +80,7 @@ public sealed partial class LevelManager : Component
     internal bool IsBonusLevel => _isBonusLevel;
     internal bool IsBossLevel => _isBossLevel;
     internal IReadOnlyList<Level> LevelList => _levelList;
-    internal IReadOnlyDictionary<FruitController, GameObject> ToturialTips => _toturialTipDic;
+    internal IReadOnlyDictionary<FruitController, GameObject> TutorialTips => _toturialTipDic;
 
     /// <summary>The last result handed to the HUD.</summary>
     public LevelSummary? LastSummary { get; private set; }
@@ -198,11 +198,11 @@ public sealed partial class LevelManager : Component
         _fruitScratch.Clear();
     }
 
-    public void UpdateGameUI() => GameplayLinks.Hud?.UpdateProgressInfo(_totalKill, _maxFruitAmount);
+    public void UpdateGameUI() => GameManager.Instance?.uiManager?.game?.UpdateProgressInfo(_totalKill, _maxFruitAmount);
 
-    public void ShowBonusTip() => GameplayLinks.Hud?.OpenBonus();
+    public void ShowBonusTip() => GameManager.Instance?.uiManager?.game?.OpenBonus();
 
-    public void OpenBossTip() => GameplayLinks.Hud?.OpenBoss();
+    public void OpenBossTip() => GameManager.Instance?.uiManager?.game?.OpenBoss();
 
     public void SlowTimeScale() => Time.TimeScale = 0.3f;
 

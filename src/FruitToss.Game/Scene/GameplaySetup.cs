@@ -23,7 +23,7 @@ public static class GameplaySetup
             level.pointRight = LaunchPoint(runtime, "PointRight", 1);
             level.forceRange = GameplayValues.ForceRange;
             level.angleRange = GameplayValues.AngleRange;
-            level.toturialRange = GameplayValues.ToturialRange;
+            level.toturialRange = GameplayValues.TutorialRange;
         }
         if (gm.knifeManager is { } knives)
         {

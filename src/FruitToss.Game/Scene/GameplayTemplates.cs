@@ -15,7 +15,7 @@ public static class GameplayTemplates
 {
     public const string EffectsFolder = "Prefabs/Effects";
     public const string FruitsFolder = "Prefabs/Fruits";
-    public const string KnifesFolder = "Prefabs/Knifes";
+    public const string KnivesFolder = "Prefabs/Knifes";
     public const string PooPath = "Prefabs/Fruits/Poo";
     public const string FruitPrefix = "Prefabs/Fruits/Fruit_";
 
@@ -36,7 +36,7 @@ public static class GameplayTemplates
             fruits[path] = fruit;
             loaded[path] = fruit.Template;
         }
-        foreach (var (path, file, text) in ReadFolder(resources, KnifesFolder))
+        foreach (var (path, file, text) in ReadFolder(resources, KnivesFolder))
         {
             var data = TemplateJsonReader.Read(file, text, TemplateJsonContext.Default.KnifeTemplateData);
             loaded[path] = KnifeTemplateFile.Read(new TemplateFields(file, resources), data, NameOf(path));

@@ -26,7 +26,7 @@ public static class GameplayValues
     public static readonly Vector2 AngleRange = new(15, 20);
 
     /// <summary>World x band where a fruit earns its tutorial tip: the middle of the arena.</summary>
-    public static readonly Vector2 ToturialRange = new(-1.2f, 1.2f);
+    public static readonly Vector2 TutorialRange = new(-1.2f, 1.2f);
 
     /// <summary>Sideways pointer travel, in pixels, between two knives of a slide.</summary>
     public const float SliderDistance = 100f;

@@ -15,7 +15,7 @@ namespace FruitToss.Game.UI;
 /// the gold and diamonds earned in this level (with pop-ups and flying icons), the bonus and boss
 /// notices, the tutorial tips, and the summary panel that ends the level.
 /// </summary>
-public sealed class UI_Game : Component, ILevelHud
+public sealed class UI_Game : Component
 {
     public const string BonusSound = "ui_game_bonus";
     public const string BossSound = "ui_game_boss";

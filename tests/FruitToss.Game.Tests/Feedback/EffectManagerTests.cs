@@ -224,7 +224,7 @@ public class EffectManagerTests
             fx.splash, fx.critical, fx.blade, fx.combo, fx.deadTips, fx.overHeadTips, fx.overHeadWarningTips,
             fx.tap, fx.flyingGold, fx.flyingDiamond, fx.popNumber,
         }, Assert.NotNull);
-        Assert.Same(fx, GameplayLinks.Effects);
+        Assert.Same(fx, GameManager.Instance?.Effects);
         Assert.Same(GameManager.Instance!.effectTsf, fx.effectTsf);
         Assert.Same(GameManager.Instance.uiEffectTsf, fx.uiEffectTsf);
     }

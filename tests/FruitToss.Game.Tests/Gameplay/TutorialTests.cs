@@ -13,11 +13,11 @@ public sealed class TutorialTests
         g.StartEmptyLevel(3);
         var fruit = g.Place(1, new Vector2(-2, 1));
         g.Host.Step();
-        Assert.Empty(g.Level.ToturialTips);
+        Assert.Empty(g.Level.TutorialTips);
 
         fruit.Transform.Position = new Vector3(-0.5f, 1, 0);
         g.Host.Step();
-        var tip = Assert.Single(g.Level.ToturialTips).Value;
+        var tip = Assert.Single(g.Level.TutorialTips).Value;
         Assert.Same(g.Game.effectTsf, tip.Transform.Parent);
         Assert.True(g.Level.IsTapTipShown);
         Assert.Equal(1f, Time.TimeScale);
@@ -33,7 +33,7 @@ public sealed class TutorialTests
         Assert.Equal(1f, Time.TimeScale);
         fruit.Kill();
         g.Host.Step(2);
-        Assert.Empty(g.Level.ToturialTips);
+        Assert.Empty(g.Level.TutorialTips);
         Assert.True(tip.IsGone);
         Assert.False(g.Level.IsTapTipShown);
     }

@@ -35,10 +35,7 @@ public partial class SceneHost
                 RecordedEffects = new GameObject(runtime, "RecordingEffects").AddComponent<RecordingEffects>();
             }
         });
-        if (RecordedEffects != null)
-        {
-            GameplayLinks.UseEffects(Game, RecordedEffects);
-        }
+        Game.EffectsStandIn = RecordedEffects;
         Host.Step(frames);
     }
 
