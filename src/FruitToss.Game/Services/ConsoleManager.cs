@@ -90,7 +90,7 @@ public sealed partial class ConsoleManager : Component
     /// </summary>
     public override void LateUpdate() => HoldRunningLevel();
 
-    private static void HoldRunningLevel()
+    internal static void HoldRunningLevel()
     {
         if (GameManager.Instance is { status: GameManager.Status.Game, levelManager.isLevelStart: true, uiManager.pause: { IsPaused: false } pause })
         {

@@ -1,3 +1,4 @@
+using FruitToss.Engine;
 using FruitToss.Engine.Input;
 using FruitToss.Engine.Storage;
 using FruitToss.Game.Data;
@@ -200,6 +201,20 @@ public sealed class ConsoleTests
         c.Screen.Host.Tap(270, 480);
         c.Screen.Host.Step();
         Assert.False(pause.IsPaused);
+        Assert.Equal(shots, SaveManager.GetTotalShoot());
+    }
+
+    [Fact]
+    public void The_DEV_button_pressed_during_a_level_opens_the_console_without_throwing_a_knife()
+    {
+        var c = new ConsoleHost();
+        c.Screen.Game.OnGame();
+        c.Screen.StepSeconds(2);
+        int shots = SaveManager.GetTotalShoot();
+
+        c.Screen.Tap((RectTransform)c.Console.Transform.Parent!.Find("DevButton")!);
+
+        Assert.True(c.Console.IsOpen);
         Assert.Equal(shots, SaveManager.GetTotalShoot());
     }
 

@@ -39,7 +39,9 @@ internal static class ConsoleLayout
         var toggle = new GameObject(runtime, "ConsoleToggle", canvas.Transform, isUi: true).AddComponent<ConsoleToggle>();
         toggle.console = console;
         var dev = kit.Node("DevButton", canvas.Transform, new Vector2(1, 0), new Vector2(-6, 6), DevButtonSize, new Vector2(1, 0));
-        kit.Button(kit.Picture(dev, kit.Art.Sprite("button_grey"), new Color(1, 1, 1, 0.85f)), toggle.OnDevBtn);
+        var devButton = kit.Button(kit.Picture(dev, kit.Art.Sprite("button_grey"), new Color(1, 1, 1, 0.85f)), toggle.OnDevBtn);
+        // In a level the press would throw a knife before the click opens the console: hold the level from the press.
+        devButton.OnPress += ConsoleManager.HoldRunningLevel;
         kit.Label(kit.Node("Caption", dev.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 4), DevButtonSize), V.ButtonText.With(32), ConsoleKeywords.Dev);
         return console;
     }
