@@ -8,17 +8,33 @@ public sealed class Routine
     internal Routine(Component owner, IEnumerator body)
     {
         Owner = owner;
-        Stack.Push(body);
+        Top = body;
     }
 
     public Component Owner { get; }
     public bool IsDone { get; internal set; }
 
-    /// <summary>Nested iterators: a routine may yield another iterator and resume when it ends.</summary>
-    internal Stack<IEnumerator> Stack { get; } = new();
+    /// <summary>The iterator running now: the body, or the innermost one it yielded; null once all have ended.</summary>
+    internal IEnumerator? Top { get; private set; }
+
+    /// <summary>Nested iterators waiting for the one above them to end (made only when a routine nests).</summary>
+    private Stack<IEnumerator>? _outer;
 
     internal float WakeAt { get; set; } = float.NegativeInfinity;
     internal bool WakeOnRealtime { get; set; }
     internal Routine? WaitingFor { get; set; }
     internal int LastStepFrame { get; set; } = -1;
+
+    /// <summary>A yielded iterator runs on top; the one that yielded it resumes when it ends.</summary>
+    internal void Push(IEnumerator nested)
+    {
+        if (Top != null)
+        {
+            (_outer ??= new Stack<IEnumerator>()).Push(Top);
+        }
+        Top = nested;
+    }
+
+    /// <summary>The top iterator has ended: the one below it, if any, runs on.</summary>
+    internal void Pop() => Top = _outer is { Count: > 0 } ? _outer.Pop() : null;
 }

@@ -153,9 +153,8 @@ public sealed class Scheduler
         routine.WaitingFor = null;
         routine.WakeAt = float.NegativeInfinity;
         routine.WakeOnRealtime = false;
-        while (routine.Stack.Count > 0)
+        while (routine.Top is { } top)
         {
-            var top = routine.Stack.Peek();
             bool moved;
             try
             {
@@ -169,7 +168,7 @@ public sealed class Scheduler
             }
             if (!moved)
             {
-                routine.Stack.Pop();
+                routine.Pop();
                 continue;
             }
             switch (top.Current)
@@ -184,7 +183,7 @@ public sealed class Scheduler
                     routine.WaitingFor = other;
                     return;
                 case IEnumerator nested:
-                    routine.Stack.Push(nested);
+                    routine.Push(nested);
                     continue;
                 default:
                     return;

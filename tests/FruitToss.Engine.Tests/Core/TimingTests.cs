@@ -1,3 +1,4 @@
+using System.Collections;
 using FruitToss.Engine;
 using FruitToss.Engine.Physics;
 using FruitToss.Testing;
@@ -59,6 +60,37 @@ public class TimingTests
         probe.GameObject.SetActive(true);
         host.Step(3);
         Assert.True(probe.Ticks <= 5);
+    }
+
+    [Fact]
+    public void A_routine_runs_the_iterators_it_yields_to_their_end_and_then_goes_on()
+    {
+        var host = new TestHost();
+        var probe = new GameObject("a").AddComponent<Probe>();
+        var steps = new List<string>();
+        IEnumerator Inner(string name)
+        {
+            steps.Add(name + "1");
+            yield return null;
+            steps.Add(name + "2");
+        }
+        IEnumerator Middle()
+        {
+            steps.Add("m1");
+            yield return Inner("i");
+            steps.Add("m2");
+            yield return Inner("j");
+        }
+        IEnumerator Outer()
+        {
+            yield return Middle();
+            steps.Add("o");
+        }
+        var routine = probe.StartCoroutine(Outer());
+        Assert.Equal(["m1", "i1"], steps);
+        host.Step(3);
+        Assert.Equal(["m1", "i1", "i2", "m2", "j1", "j2", "o"], steps);
+        Assert.True(routine.IsDone);
     }
 
     [Fact]
