@@ -17,6 +17,19 @@ internal static class Safe
         }
     }
 
+    /// <summary>The same with one argument for the call, so callers need no closure.</summary>
+    public static void Run<TArg>(Component component, TArg arg, Action<Component, TArg> call, string what)
+    {
+        try
+        {
+            call(component, arg);
+        }
+        catch (Exception e)
+        {
+            Debug.LogError($"{component.GetType().Name}.{what} on '{component.GameObject.Name}' failed: {e}");
+        }
+    }
+
     public static void Run(Component component, MethodInfo method)
     {
         try

@@ -14,6 +14,8 @@ public sealed class PhysicsWorld
 {
     public const int MaxStepsPerFrame = 4;
 
+    private static readonly Action<Component, Collider2D> CallOnTriggerEnter2D = static (c, other) => c.OnTriggerEnter2D(other);
+
     private readonly Runtime _runtime;
     private readonly World _world = new(AVector2.Zero);
     private readonly HashSet<Component> _pendingAdd = new();
@@ -142,8 +144,7 @@ public sealed class PhysicsWorld
         {
             if (c.IsActiveAndEnabled)
             {
-                var receiver = c;
-                Safe.Run(receiver, comp => comp.OnTriggerEnter2D(other), "OnTriggerEnter2D");
+                Safe.Run(c, other, CallOnTriggerEnter2D, "OnTriggerEnter2D");
             }
         }
     }
