@@ -9,7 +9,10 @@ namespace FruitToss.Engine;
 /// </summary>
 public class Transform
 {
-    private readonly List<Transform> _children = new();
+    /// <summary>Shared by every object without children until its first child arrives; never changed.</summary>
+    private static readonly List<Transform> NoChildren = new(0);
+
+    private List<Transform> _children = NoChildren;
     private Vector3 _localPosition;
     private float _localRotation;
     private Vector3 _localScale = Vector3.One;
@@ -127,7 +130,7 @@ public class Transform
         var oldParent = Parent;
         Parent?._children.Remove(this);
         Parent = parent;
-        parent?._children.Add(this);
+        parent?.AddChild(this);
         GameObject.Runtime.Scene.OnParentChanged(this, oldParent);
         GameObject.Runtime.Layout.ChildrenChanged(oldParent);
         GameObject.Runtime.Layout.ChildrenChanged(parent);
@@ -168,6 +171,15 @@ public class Transform
         float rad = degrees * MathF.PI / 180f;
         float c = MathF.Cos(rad), s = MathF.Sin(rad);
         return new Vector2(v.X * c - v.Y * s, v.X * s + v.Y * c);
+    }
+
+    private void AddChild(Transform child)
+    {
+        if (_children == NoChildren)
+        {
+            _children = new List<Transform>();
+        }
+        _children.Add(child);
     }
 
     internal void DetachFromParent()
