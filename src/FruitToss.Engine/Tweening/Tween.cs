@@ -26,6 +26,9 @@ public sealed class Tween : ITweenItem
     public float Elapsed { get; private set; }
     public bool IsDone { get; private set; }
 
+    /// <summary>The scene animation that started this tween; told when it completes.</summary>
+    internal TweenAnimation? Animation { get; set; }
+
     /// <summary>The sequence that drives this tween, if it was placed in one.</summary>
     public TweenSequence? Sequence { get; internal set; }
 
@@ -111,5 +114,6 @@ public sealed class Tween : ITweenItem
         IsDone = true;
         _apply(Easing.Apply(Ease, 1f));
         _onComplete?.Invoke();
+        Animation?.RaiseCompleted();
     }
 }

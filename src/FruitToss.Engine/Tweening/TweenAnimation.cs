@@ -75,8 +75,10 @@ public sealed class TweenAnimation : Component
         {
             _running.SetEase(Ease);
         }
-        _running.OnComplete(() => Completed?.Invoke());
+        _running.Animation = this;
     }
+
+    internal void RaiseCompleted() => Completed?.Invoke();
 
     public void Kill() => _running?.Kill();
 
