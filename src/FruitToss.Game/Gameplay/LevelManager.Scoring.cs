@@ -63,7 +63,7 @@ public sealed partial class LevelManager
         if (row != null)
         {
             float product = row.value * value;
-            Debug.Log(string.Format(CultureInfo.InvariantCulture, "{0} {1} {2}", value, row.value, product));
+            Debug.Log(string.Create(CultureInfo.InvariantCulture, $"{value} {row.value} {product}"));
             value = (int)Math.Round(product, MidpointRounding.ToEven);
         }
         gold += value;

@@ -61,6 +61,8 @@ public sealed class UI_Game : Component
     private Routine? _progressRoutine;
     private int _knifeCount;
     private string? _knifeCountText;
+    private Action? _onGoldArrived;
+    private Action? _onDiamondArrived;
 
     public KnifeManager? knifeManager => GameManager.Instance?.knifeManager;
 
@@ -193,7 +195,7 @@ public sealed class UI_Game : Component
         effects?.CreatePopNumberTxt(value + (multi >= 2 ? "x" + multi : ""), screen, GoldPopColor);
         if (effects != null && goldImgAnim != null)
         {
-            effects.FlyGold(screen, UI_Main.ScreenPoint(goldImgAnim.Transform), 2 * multi, FlyTime, FlyStartOffset, FlyStartSize, OnGoldArrived);
+            effects.FlyGold(screen, UI_Main.ScreenPoint(goldImgAnim.Transform), 2 * multi, FlyTime, FlyStartOffset, FlyStartSize, _onGoldArrived ??= OnGoldArrived);
         }
     }
 
@@ -204,7 +206,7 @@ public sealed class UI_Game : Component
         effects?.CreatePopNumberTxt(value + (multi >= 2 ? "x" + multi : ""), screen + new Vector2(0, DiamondPopRise * CanvasScale()), DiamondPopColor);
         if (effects != null && diamondImgAnim != null)
         {
-            effects.FlyDiamond(screen, UI_Main.ScreenPoint(diamondImgAnim.Transform), 2 * multi, FlyTime, FlyStartOffset, FlyStartSize, OnDiamondArrived);
+            effects.FlyDiamond(screen, UI_Main.ScreenPoint(diamondImgAnim.Transform), 2 * multi, FlyTime, FlyStartOffset, FlyStartSize, _onDiamondArrived ??= OnDiamondArrived);
         }
     }
 
