@@ -20,8 +20,10 @@ public static class ScreensSetup
         manager.game.summaryPanel = SummaryPanelLayout.Build(kit, manager.game.Transform);
         manager.knifeShop = KnifeShopLayout.Build(kit, canvas.Transform);
         manager.setting = SettingsLayout.Build(kit, canvas.Transform);
-        manager.pause = PauseLayout.Build(kit, canvas.Transform);
         manager.achievement = AchievementsLayout.Build(kit, canvas.Transform);
+        // The pause dims the flying rewards and tutorial tips too, which are drawn after the screens.
+        var pauseCanvas = Canvas.Create(runtime, "PauseCanvas", sortingOrder: 1);
+        manager.pause = PauseLayout.Build(kit, pauseCanvas.Transform);
         // The reach notice shows over every screen, so it has a canvas of its own above them.
         var notices = Canvas.Create(runtime, "Notices", sortingOrder: 1);
         manager.achievement.unlockedBar = AchievementNoticeLayout.Build(kit, notices.Transform);
