@@ -1,7 +1,6 @@
 using FruitToss.Engine;
 using FruitToss.Engine.Input;
 using FruitToss.Game.Gameplay;
-using FruitToss.Game.Scene;
 using FruitToss.Game.UI;
 
 namespace FruitToss.Bench;
@@ -18,10 +17,7 @@ public sealed class AchievementScreenPopIn
 
     public AchievementScreenPopIn()
     {
-        GameScene.ResetStatics();
-        Runtime = new Runtime(seed: 5);
-        Runtime.SetScreenSize(540, 960);
-        GameScene.Build(Runtime);
+        Runtime = BenchGame.Build();
         Step(2);
         _screen = GameManager.Instance!.uiManager!.achievement!;
         // The first opening builds the bars at the screen's first frame.

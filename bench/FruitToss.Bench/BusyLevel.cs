@@ -3,7 +3,6 @@ using FruitToss.Engine;
 using FruitToss.Engine.Input;
 using FruitToss.Game.Data;
 using FruitToss.Game.Gameplay;
-using FruitToss.Game.Scene;
 
 namespace FruitToss.Bench;
 
@@ -20,10 +19,7 @@ public sealed class BusyLevel
     {
         Fruits = fruits;
         Knives = knives;
-        GameScene.ResetStatics();
-        Runtime = new Runtime(seed: 5);
-        Runtime.SetScreenSize(540, 960);
-        GameScene.Build(Runtime);
+        Runtime = BenchGame.Build();
         Runtime.Frame(InputSnapshot.Empty, 1f / 60f);
         _game = GameManager.Instance!;
         DataManager.SetLevel(16, false);

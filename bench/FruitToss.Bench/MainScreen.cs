@@ -1,6 +1,5 @@
 using FruitToss.Engine;
 using FruitToss.Engine.Input;
-using FruitToss.Game.Scene;
 
 namespace FruitToss.Bench;
 
@@ -9,10 +8,7 @@ public sealed class MainScreen
 {
     public MainScreen()
     {
-        GameScene.ResetStatics();
-        Runtime = new Runtime(seed: 5);
-        Runtime.SetScreenSize(540, 960);
-        GameScene.Build(Runtime);
+        Runtime = BenchGame.Build();
     }
 
     public Runtime Runtime { get; }

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using FruitToss.Engine;
 using FruitToss.Engine.Input;
 using FruitToss.Game.Gameplay;
-using FruitToss.Game.Scene;
 using FruitToss.Game.UI;
 
 namespace FruitToss.Bench;
@@ -21,10 +20,7 @@ public sealed class ShopOpening
 
     public ShopOpening()
     {
-        GameScene.ResetStatics();
-        Runtime = new Runtime(seed: 5);
-        Runtime.SetScreenSize(540, 960);
-        GameScene.Build(Runtime);
+        Runtime = BenchGame.Build();
         Frames(10);
         _shop = GameManager.Instance!.uiManager!.knifeShop!;
         // The first showing builds the cells and wakes the confetti; warm both up.

@@ -7,25 +7,9 @@ namespace FruitToss.Engine.UI;
 /// (a carousel's cells, say). With <see cref="ChildControlHeight"/> every child is as tall as the
 /// free height.
 /// </summary>
-public sealed class HorizontalLayoutGroup : LayoutGroup
+public sealed class HorizontalLayoutGroup : LinearLayoutGroup
 {
-    private float _spacing;
     private bool _childControlHeight;
-
-    /// <summary>Canvas units between two children; not negative.</summary>
-    public float Spacing
-    {
-        get => _spacing;
-        set
-        {
-            if (!(value >= 0) || !float.IsFinite(value))
-            {
-                Refuse(nameof(Spacing), $"the spacing must be zero or more (got {value}).");
-            }
-            _spacing = value;
-            SetDirty();
-        }
-    }
 
     /// <summary>Stretches every child to the height inside the padding.</summary>
     public bool ChildControlHeight
@@ -49,7 +33,7 @@ public sealed class HorizontalLayoutGroup : LayoutGroup
         }
         if (children.Count > 1)
         {
-            width += _spacing * (children.Count - 1);
+            width += Spacing * (children.Count - 1);
         }
         return new Vector2(width + Padding.Horizontal, height + Padding.Vertical);
     }
@@ -69,7 +53,7 @@ public sealed class HorizontalLayoutGroup : LayoutGroup
             }
             float y = Padding.Top + (innerHeight - size.Y) * AlignmentFromTop;
             SetChildTopLeft(child, x, y, size);
-            x += size.X + _spacing;
+            x += size.X + Spacing;
         }
     }
 }

@@ -6,25 +6,9 @@ namespace FruitToss.Engine.UI;
 /// A list: children one under the other from the top, in hierarchy order, <see cref="Spacing"/>
 /// apart. With <see cref="ChildControlWidth"/> every child is as wide as the free width.
 /// </summary>
-public sealed class VerticalLayoutGroup : LayoutGroup
+public sealed class VerticalLayoutGroup : LinearLayoutGroup
 {
-    private float _spacing;
     private bool _childControlWidth;
-
-    /// <summary>Canvas units between two children; not negative.</summary>
-    public float Spacing
-    {
-        get => _spacing;
-        set
-        {
-            if (!(value >= 0) || !float.IsFinite(value))
-            {
-                Refuse(nameof(Spacing), $"the spacing must be zero or more (got {value}).");
-            }
-            _spacing = value;
-            SetDirty();
-        }
-    }
 
     /// <summary>Stretches every child to the width inside the padding.</summary>
     public bool ChildControlWidth
@@ -48,7 +32,7 @@ public sealed class VerticalLayoutGroup : LayoutGroup
         }
         if (children.Count > 1)
         {
-            height += _spacing * (children.Count - 1);
+            height += Spacing * (children.Count - 1);
         }
         return new Vector2(width + Padding.Horizontal, height + Padding.Vertical);
     }
@@ -68,7 +52,7 @@ public sealed class VerticalLayoutGroup : LayoutGroup
             }
             float x = Padding.Left + (innerWidth - size.X) * AlignmentX;
             SetChildTopLeft(child, x, y, size);
-            y += size.Y + _spacing;
+            y += size.Y + Spacing;
         }
     }
 }
