@@ -47,6 +47,11 @@ if (options.Scene == "level")
     Measure("busy level", level.Frame, () => $"fruits: {level.LiveFruits}, knives: {level.LiveKnives}, bodies: {level.Runtime.Physics.BodyCount}, particles playing: {level.Runtime.Particles.Playing.Count}");
     return 0;
 }
+if (options.Scene == "played")
+{
+    MeasurePlayed();
+    return 0;
+}
 if (options.Scene == "main")
 {
     var main = new MainScreen();
@@ -112,4 +117,41 @@ static void Measure(string name, Action frame, Func<string> describe)
     Console.WriteLine($"{name}: {describe()}");
     Console.WriteLine($"time per frame: {watch.Elapsed.TotalMilliseconds / frames:F4} ms");
     Console.WriteLine($"allocated per frame: {bytes / (double)frames:F1} bytes");
+}
+
+// Levels played by the built-in player: bytes per frame in play and on the screens between levels.
+static void MeasurePlayed()
+{
+    var played = new PlayedLevels();
+    for (int i = 0; i < 3600; i++)
+    {
+        played.Frame();
+    }
+    const int frames = 18_000;
+    long inPlayBytes = 0, betweenBytes = 0;
+    int inPlayFrames = 0;
+    GC.Collect();
+    var watch = Stopwatch.StartNew();
+    for (int i = 0; i < frames; i++)
+    {
+        bool inPlay = played.InPlay;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        played.Frame();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        if (inPlay)
+        {
+            inPlayBytes += bytes;
+            inPlayFrames++;
+        }
+        else
+        {
+            betweenBytes += bytes;
+        }
+    }
+    watch.Stop();
+    int between = frames - inPlayFrames;
+    Console.WriteLine($"played levels: from level {PlayedLevels.FirstLevel}, now at level {FruitToss.Game.Data.DataManager.level}; {inPlayFrames} frames in play, {between} between levels");
+    Console.WriteLine($"time per frame: {watch.Elapsed.TotalMilliseconds / frames:F4} ms");
+    Console.WriteLine($"allocated per frame in play: {inPlayBytes / Math.Max(1.0, inPlayFrames):F1} bytes");
+    Console.WriteLine($"allocated per frame between levels: {betweenBytes / Math.Max(1.0, between):F1} bytes");
 }

@@ -3,7 +3,8 @@ namespace FruitToss.Bench.Window;
 /// <summary>What one kind of frame cost over the measured frames: time, bytes allocated, draw calls and quads.</summary>
 public sealed class FrameTally
 {
-    private readonly List<double> _blockMs = new();
+    // Room for every block up front, so the tally itself allocates nothing while it measures.
+    private readonly List<double> _blockMs = new(64);
     private double _blockSum;
     private int _blockFrames;
 

@@ -10,6 +10,7 @@ public static class WindowReport
             new("main screen", () => { var m = new MainScreen(); return (m.Runtime, m.Frame); }),
             new("quiet level", () => { var l = new BusyLevel(0, 0); return (l.Runtime, l.Frame); }),
             new("busy level", () => { var l = new BusyLevel(); return (l.Runtime, l.Frame); }),
+            new("played", () => { var p = new PlayedLevels(); return (p.Runtime, p.Frame); }),
         };
         List<(string Name, FrameTally Game, FrameTally Floor)> results;
         using (var window = new WindowBench(phases, warmup, pairs, block))
