@@ -7,7 +7,7 @@ namespace FruitToss.Engine.Tweening;
 /// </summary>
 public sealed class Tween : ITweenItem
 {
-    private readonly Action<float> _apply;
+    private Action<float> _apply;
     private Action? _onComplete;
 
     internal Tween(GameObject owner, float duration, Action<float> apply)
@@ -18,7 +18,7 @@ public sealed class Tween : ITweenItem
     }
 
     public GameObject Owner { get; }
-    public float Duration { get; }
+    public float Duration { get; private set; }
     public float Delay { get; private set; }
     public Ease Ease { get; private set; } = Ease.OutQuad;
     public bool Unscaled { get; private set; }
@@ -28,6 +28,12 @@ public sealed class Tween : ITweenItem
 
     /// <summary>The scene animation that started this tween; told when it completes.</summary>
     internal TweenAnimation? Animation { get; set; }
+
+    /// <summary>
+    /// Counts the runs of this tween object: a restarted tween (<see cref="TweenRunner.Rerun"/>) is
+    /// a new run, and whatever the runner kept of an earlier run no longer counts.
+    /// </summary>
+    internal int Run { get; private set; }
 
     /// <summary>The sequence that drives this tween, if it was placed in one.</summary>
     public TweenSequence? Sequence { get; internal set; }
@@ -63,6 +69,22 @@ public sealed class Tween : ITweenItem
     }
 
     public void Kill() => IsDone = true;
+
+    /// <summary>Back to the state of a tween just made, as a new run: only its owner is kept.</summary>
+    internal void Reset(float duration, Action<float> apply)
+    {
+        Run++;
+        Duration = Math.Max(0f, duration);
+        _apply = apply;
+        _onComplete = null;
+        Delay = 0;
+        Ease = Ease.OutQuad;
+        Unscaled = false;
+        Id = null;
+        Elapsed = 0;
+        IsDone = false;
+        Animation = null;
+    }
 
     /// <summary>Jumps to the end, applying the final value.</summary>
     public void Complete()

@@ -8,9 +8,11 @@ namespace FruitToss.Engine.Tweening;
 /// A tween set up on an object in the scene, restarted from its start by code or by id
 /// ("Enable", "Button", "Shake"). The object's scale and position at creation are its rest values.
 /// </summary>
-public sealed class TweenAnimation : Component
+public sealed partial class TweenAnimation : Component
 {
     private Tween? _running;
+    private Tween? _tween;
+    private Action<float>? _apply;
     private Vector3 _restScale;
     private Vector3 _restPosition;
 
@@ -62,72 +64,27 @@ public sealed class TweenAnimation : Component
         }
     }
 
+    /// <summary>
+    /// Plays the animation from its start values. Every restart runs on the same tween object and
+    /// apply step, made once, so restarting makes nothing new.
+    /// </summary>
     public void Restart()
     {
-        _running?.Kill();
-        _running = Create();
-        if (_running == null)
+        _tween?.Kill();
+        _running = null;
+        if (!SetUp())
         {
             return;
         }
-        _running.SetDelay(Delay).SetUnscaled(Unscaled);
-        if (Kind != TweenKind.PunchScale && Kind != TweenKind.Shake)
-        {
-            _running.SetEase(Ease);
-        }
-        _running.Animation = this;
+        _apply ??= Apply;
+        _tween = Runtime.Tweens.Rerun(_tween, GameObject, Duration, _apply);
+        _tween.SetDelay(Delay).SetUnscaled(Unscaled);
+        _tween.SetEase(Kind is TweenKind.PunchScale or TweenKind.Shake ? Ease.Linear : Ease);
+        _tween.Animation = this;
+        _running = _tween;
     }
 
     internal void RaiseCompleted() => Completed?.Invoke();
 
     public void Kill() => _running?.Kill();
-
-    private Tween? Create()
-    {
-        switch (Kind)
-        {
-            case TweenKind.PunchScale:
-                Transform.LocalScale = _restScale;
-                return Tweens.PunchScale(Transform, Punch, Duration, Vibrato, Elasticity, _restScale);
-            case TweenKind.Grow:
-                return Tweens.ScaleFromZero(Transform, _restScale, Duration);
-            case TweenKind.Move:
-                if (Transform is RectTransform rect)
-                {
-                    rect.AnchoredPosition = new Vector2(From.X, From.Y);
-                    return Tweens.MoveAnchored(rect, new Vector2(From.X, From.Y), new Vector2(To.X, To.Y), Duration);
-                }
-                Transform.LocalPosition = From;
-                return Tweens.MoveLocal(Transform, From, To, Duration);
-            case TweenKind.Fade:
-                return CreateFade();
-            case TweenKind.Shake:
-                var camera = GetComponent<Camera>();
-                return camera != null
-                    ? Tweens.ShakeCamera(camera, Strength, Duration, Vibrato)
-                    : Tweens.ShakePosition(Transform, Strength, Duration, Vibrato, _restPosition);
-            default:
-                return null;
-        }
-    }
-
-    private Tween? CreateFade()
-    {
-        if (GetComponent<CanvasGroup>() is { } group)
-        {
-            group.Alpha = FromAlpha;
-            return Tweens.Fade(group, FromAlpha, ToAlpha, Duration);
-        }
-        if (GetComponent<Graphic>() is { } graphic)
-        {
-            graphic.Color = graphic.Color with { A = FromAlpha };
-            return Tweens.Fade(graphic, FromAlpha, ToAlpha, Duration);
-        }
-        if (GetComponent<SpriteRenderer>() is { } sprite)
-        {
-            sprite.Color = sprite.Color with { A = FromAlpha };
-            return Tweens.Fade(sprite, FromAlpha, ToAlpha, Duration);
-        }
-        return null;
-    }
 }

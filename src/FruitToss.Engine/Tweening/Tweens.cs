@@ -17,17 +17,23 @@ public static class Tweens
     {
         var start = baseScale ?? t.LocalScale;
         int swings = Math.Max(1, vibrato);
-        var tween = Runner.Add(t.GameObject, duration, p =>
-        {
-            float wave = MathF.Sin(p * MathF.PI * swings) * (1 - p);
-            if (wave < 0)
-            {
-                wave *= elasticity;
-            }
-            t.LocalScale = start + punch * wave;
-        });
+        var tween = Runner.Add(t.GameObject, duration, p => t.LocalScale = Punched(start, punch, swings, elasticity, p));
         return tween.SetEase(Ease.Linear);
     }
+
+    /// <summary>The punched scale at progress <paramref name="p"/>: <paramref name="swings"/> half-waves dying out.</summary>
+    internal static Vector3 Punched(Vector3 start, Vector3 punch, int swings, float elasticity, float p)
+    {
+        float wave = MathF.Sin(p * MathF.PI * swings) * (1 - p);
+        if (wave < 0)
+        {
+            wave *= elasticity;
+        }
+        return start + punch * wave;
+    }
+
+    /// <summary>The alpha of a fade at progress <paramref name="p"/>.</summary>
+    internal static float Faded(float from, float to, float p) => from + (to - from) * p;
 
     /// <summary>Grows the scale from zero to <paramref name="target"/>.</summary>
     public static Tween ScaleFromZero(Transform t, Vector3 target, float duration)
@@ -54,52 +60,50 @@ public static class Tweens
         Runner.Add(t.GameObject, duration, p => t.LocalPosition = Vector3.Lerp(from, to, p));
 
     public static Tween Fade(Graphic g, float from, float to, float duration) =>
-        Runner.Add(g.GameObject, duration, p => g.Color = g.Color with { A = from + (to - from) * p });
+        Runner.Add(g.GameObject, duration, p => g.Color = g.Color with { A = Faded(from, to, p) });
 
     public static Tween Fade(CanvasGroup g, float from, float to, float duration) =>
-        Runner.Add(g.GameObject, duration, p => g.Alpha = from + (to - from) * p);
+        Runner.Add(g.GameObject, duration, p => g.Alpha = Faded(from, to, p));
 
     public static Tween Fade(SpriteRenderer r, float from, float to, float duration) =>
-        Runner.Add(r.GameObject, duration, p => r.Color = r.Color with { A = from + (to - from) * p });
+        Runner.Add(r.GameObject, duration, p => r.Color = r.Color with { A = Faded(from, to, p) });
 
     /// <summary>Shakes the local position around where it is, fading out; returns it there at the end.</summary>
     public static Tween ShakePosition(Transform t, float strength, float duration, int vibrato = 10, Vector3? home = null)
     {
+        var shake = new Shake(Runtime.Current.Random, strength, vibrato);
         var origin = home ?? t.LocalPosition;
-        var rng = Runtime.Current.Random;
-        int lastSwing = -1;
         var offset = Vector3.Zero;
-        return Runner.Add(t.GameObject, duration, p =>
+        return Runner.Add(t.GameObject, duration, p => t.LocalPosition = Shaken(ref shake, ref offset, origin, p)).SetEase(Ease.Linear);
+    }
+
+    /// <summary>One step of a position shake around <paramref name="origin"/>: a new offset every swing, back home at the end.</summary>
+    internal static Vector3 Shaken(ref Shake shake, ref Vector3 offset, Vector3 origin, float p)
+    {
+        if (shake.NextSwing(p, out var turn))
         {
-            int swing = (int)(p * vibrato);
-            if (swing != lastSwing)
-            {
-                lastSwing = swing;
-                float angle = rng.Range(0f, MathF.PI * 2);
-                offset = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0) * strength * (1 - p);
-            }
-            t.LocalPosition = p >= 1 ? origin : origin + offset;
-        }).SetEase(Ease.Linear);
+            offset = new Vector3(turn, 0) * shake.Strength * (1 - p);
+        }
+        return p >= 1 ? origin : origin + offset;
     }
 
     /// <summary>Shakes the camera's view without moving its object.</summary>
     public static Tween ShakeCamera(Camera camera, float strength, float duration, int vibrato = 10)
     {
-        var rng = Runtime.Current.Random;
-        int lastSwing = -1;
-        return Runner.Add(camera.GameObject, duration, p =>
+        var shake = new Shake(Runtime.Current.Random, strength, vibrato);
+        return Runner.Add(camera.GameObject, duration, p => ShakeView(camera, ref shake, p)).SetEase(Ease.Linear);
+    }
+
+    /// <summary>One step of a camera shake: a new direction every swing, back to still at the end.</summary>
+    internal static void ShakeView(Camera camera, ref Shake shake, float p)
+    {
+        if (p >= 1)
         {
-            int swing = (int)(p * vibrato);
-            if (p >= 1)
-            {
-                camera.ShakeOffset = Vector2.Zero;
-            }
-            else if (swing != lastSwing)
-            {
-                lastSwing = swing;
-                float angle = rng.Range(0f, MathF.PI * 2);
-                camera.ShakeOffset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * strength * (1 - p);
-            }
-        }).SetEase(Ease.Linear);
+            camera.ShakeOffset = Vector2.Zero;
+        }
+        else if (shake.NextSwing(p, out var turn))
+        {
+            camera.ShakeOffset = turn * shake.Strength * (1 - p);
+        }
     }
 }
