@@ -29,6 +29,12 @@ if (options.Scene == "window")
     FruitToss.Bench.Window.WindowReport.Run(warmup: 600, pairs: 10, block: 120, startupPairs: 7);
     return 0;
 }
+// "startup": only the start-up line of "window", with more pairs.
+if (options.Scene == "startup")
+{
+    FruitToss.Bench.Window.WindowReport.Startup(pairs: 15);
+    return 0;
+}
 if (options.Scene == BenchArguments.FloorOnce)
 {
     using var floor = new FruitToss.Bench.Window.FloorOnce();

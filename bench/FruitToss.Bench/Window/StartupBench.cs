@@ -1,16 +1,19 @@
 using System.Diagnostics;
+using System.Reflection;
 
 namespace FruitToss.Bench.Window;
 
 /// <summary>
 /// Whole-process start-up: the game run for one frame (start, first frame, exit) against the bare
-/// floor program doing the same, in interleaved pairs; the medians are compared.
+/// floor program doing the same, in interleaved pairs; the medians are compared. The game runs from
+/// its own output folder, as `dotnet run -c Release` runs it (with its precompiled images); the
+/// floor is the bench's own bare MonoGame program, on the packages as NuGet ships them.
 /// </summary>
 public static class StartupBench
 {
     public static (double GameMs, double FloorMs) Run(int pairs)
     {
-        string game = Path.Combine(AppContext.BaseDirectory, "FruitToss.dll");
+        string game = GameAssembly();
         string bench = Path.Combine(AppContext.BaseDirectory, "FruitToss.Bench.dll");
         string data = Path.Combine(Path.GetTempPath(), "fruit-toss-bench-" + Environment.ProcessId);
         Directory.CreateDirectory(data);
@@ -32,6 +35,15 @@ public static class StartupBench
             Directory.Delete(data, recursive: true);
         }
         return (Median(gameTimes), Median(floorTimes));
+    }
+
+    /// <summary>The game's own build of the same configuration, recorded by the bench's project file.</summary>
+    private static string GameAssembly()
+    {
+        var recorded = typeof(StartupBench).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .FirstOrDefault(a => a.Key == "GameAssemblyPath")?.Value;
+        return recorded != null && File.Exists(recorded) ? recorded
+            : throw new InvalidOperationException($"The game's build is not where the bench's project file found it ('{recorded}'); build the bench again.");
     }
 
     private static double Time(string dll, params string[] args)

@@ -24,7 +24,12 @@ public static class WindowReport
             double ratio = game.MedianBlockMs / Math.Max(1e-9, floor.MedianBlockMs);
             Console.WriteLine($"{name,-12} {game.MedianBlockMs,9:F3} {floor.MedianBlockMs,9:F3} {ratio,5:F2}x {game.BytesPerFrame,9:F0} {floor.BytesPerFrame,9:F0} {game.DrawCallsPerFrame,6:F1} {game.QuadsPerFrame,6:F0}");
         }
-        var (gameStart, floorStart) = StartupBench.Run(startupPairs);
+        Startup(startupPairs);
+    }
+
+    public static void Startup(int pairs)
+    {
+        var (gameStart, floorStart) = StartupBench.Run(pairs);
         Console.WriteLine($"start-up to first frame and exit: game {gameStart:F0} ms, floor {floorStart:F0} ms, ratio {gameStart / floorStart:F2}x");
     }
 }
