@@ -1,19 +1,24 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
-using nkast.Aether.Physics2D.Common;
-using NVector2 = System.Numerics.Vector2;
 
 namespace FruitToss.Engine.Physics;
 
 public sealed class BoxCollider2D : Collider2D
 {
-    public NVector2 Size { get; set; } = NVector2.One;
+    public Vector2 Size { get; set; } = Vector2.One;
 
-    internal override Shape CreateShape(Func<NVector2, NVector2> toBody, float scale)
+    internal override int PointCount => 4;
+
+    internal override int Outline(in BodyFrame frame, Span<Vector2> points, out float radius)
     {
         var h = Size / 2f;
-        var corners = new[] { new NVector2(-h.X, -h.Y), new NVector2(h.X, -h.Y), new NVector2(h.X, h.Y), new NVector2(-h.X, h.Y) };
-        var vertices = new Vertices(corners.Select(c => Rigidbody2D.ToAether(toBody(c + Offset))));
-        return new PolygonShape(vertices, 1f);
+        points[0] = frame.ToBody(new Vector2(-h.X, -h.Y) + Offset);
+        points[1] = frame.ToBody(new Vector2(h.X, -h.Y) + Offset);
+        points[2] = frame.ToBody(new Vector2(h.X, h.Y) + Offset);
+        points[3] = frame.ToBody(new Vector2(-h.X, h.Y) + Offset);
+        radius = 0;
+        return 4;
     }
+
+    internal override Shape CreateShape(ReadOnlySpan<Vector2> points, float radius) => Polygon(points);
 }

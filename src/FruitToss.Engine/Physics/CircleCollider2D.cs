@@ -7,9 +7,15 @@ public sealed class CircleCollider2D : Collider2D
 {
     public float Radius { get; set; } = 0.5f;
 
-    internal override Shape CreateShape(Func<Vector2, Vector2> toBody, float scale)
+    internal override int PointCount => 1;
+
+    internal override int Outline(in BodyFrame frame, Span<Vector2> points, out float radius)
     {
-        var centre = toBody(Offset);
-        return new CircleShape(Math.Max(0.001f, Radius * scale), 1f) { Position = Rigidbody2D.ToAether(centre) };
+        points[0] = frame.ToBody(Offset);
+        radius = Math.Max(0.001f, Radius * frame.Scale);
+        return 1;
     }
+
+    internal override Shape CreateShape(ReadOnlySpan<Vector2> points, float radius) =>
+        new CircleShape(radius, 1f) { Position = Rigidbody2D.ToAether(points[0]) };
 }

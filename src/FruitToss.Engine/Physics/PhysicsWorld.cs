@@ -190,14 +190,15 @@ public sealed class PhysicsWorld
             return;
         }
         var p = rb.Transform.Position;
-        var body = new Body
-        {
-            Position = new AVector2(p.X, p.Y),
-            Rotation = rb.Transform.Rotation * MathF.PI / 180f,
-            SleepingAllowed = false,
-            IgnoreGravity = true,
-            Tag = rb,
-        };
+        // A body kept from an earlier time on was left as a new one starts (no fixtures, static, still),
+        // so it joins in the same steps and comes out the same as a new one would.
+        var body = rb.KeptBody ?? new Body();
+        rb.KeptBody = null;
+        body.Position = new AVector2(p.X, p.Y);
+        body.Rotation = rb.Transform.Rotation * MathF.PI / 180f;
+        body.SleepingAllowed = false;
+        body.IgnoreGravity = true;
+        body.Tag = rb;
         _world.Add(body);
         _colliderScratch.Clear();
         CollectColliders(rb.GameObject, rb, _colliderScratch);
@@ -233,7 +234,7 @@ public sealed class PhysicsWorld
 
     private void AddCollider(Collider2D collider)
     {
-        if (collider.Fixture != null || !collider.IsActiveAndEnabled)
+        if (collider.IsInWorld || !collider.IsActiveAndEnabled)
         {
             return;
         }
@@ -248,13 +249,10 @@ public sealed class PhysicsWorld
             return;
         }
         var p = collider.Transform.Position;
-        var own = new Body
-        {
-            BodyType = BodyType.Static,
-            Position = new AVector2(p.X, p.Y),
-            Rotation = collider.Transform.Rotation * MathF.PI / 180f,
-            Tag = collider,
-        };
+        var own = collider.OwnBody ?? new Body { BodyType = BodyType.Static };
+        own.Position = new AVector2(p.X, p.Y);
+        own.Rotation = collider.Transform.Rotation * MathF.PI / 180f;
+        own.Tag = collider;
         _world.Add(own);
         collider.OwnBody = own;
         Attach(collider, own);
@@ -262,16 +260,12 @@ public sealed class PhysicsWorld
 
     private void Attach(Collider2D collider, Body body)
     {
-        var bodyPos = new Vector2(body.Position.X, body.Position.Y);
-        float bodyRot = body.Rotation * 180f / MathF.PI;
-        var t = collider.Transform;
-        Vector2 ToBody(Vector2 local)
-        {
-            var w = t.TransformPoint(new Vector3(local, 0));
-            return Transform.Rotate(new Vector2(w.X, w.Y) - bodyPos, -bodyRot);
-        }
-        var scale = Math.Abs(t.LossyScale.X);
-        var fixture = body.CreateFixture(collider.CreateShape(ToBody, scale));
+        var frame = new BodyFrame(collider.Transform, body);
+        int count = collider.PointCount;
+        Span<Vector2> points = count <= Collider2D.MaxStackPoints ? stackalloc Vector2[Collider2D.MaxStackPoints] : new Vector2[count];
+        int n = collider.Outline(frame, points, out float radius);
+        var fixture = collider.FixtureFor(points[..n], radius);
+        body.Add(fixture);
         fixture.IsSensor = collider.IsTrigger;
         fixture.Friction = collider.Friction;
         fixture.Restitution = collider.Bounciness;
@@ -296,29 +290,47 @@ public sealed class PhysicsWorld
         {
             case Rigidbody2D rb when rb.Body != null:
                 var body = rb.Body;
-                foreach (var fixture in body.FixtureList)
-                {
-                    if (fixture.Tag is Collider2D collider)
-                    {
-                        collider.Fixture = null;
-                    }
-                }
                 rb.OnBodyRemoved();
-                _world.Remove(body);
                 _bodies.Remove(rb);
+                TakeOut(body);
+                rb.KeptBody = rb.GameObject.IsDestroyed ? null : body;
                 break;
-            case Collider2D collider when collider.Fixture != null:
-                if (collider.OwnBody != null)
+            case Collider2D collider when collider.IsInWorld:
+                var fixture = collider.Fixture!;
+                if (fixture.Body == collider.OwnBody)
                 {
-                    _world.Remove(collider.OwnBody);
-                    collider.OwnBody = null;
+                    TakeOut(fixture.Body);
+                    if (collider.GameObject.IsDestroyed)
+                    {
+                        collider.OwnBody = null;
+                    }
                 }
                 else
                 {
-                    collider.Fixture.Body.Remove(collider.Fixture);
+                    Detach(fixture);
                 }
-                collider.Fixture = null;
                 break;
         }
+    }
+
+    /// <summary>
+    /// Takes a body out of the world and leaves it as a new body starts: its fixtures come off (each
+    /// collider keeps its own for its return), it is static and still.
+    /// </summary>
+    private void TakeOut(Body body)
+    {
+        var fixtures = body.FixtureList;
+        while (fixtures.Count > 0)
+        {
+            Detach(fixtures[0]);
+        }
+        body.FixedRotation = false;
+        body.BodyType = BodyType.Static;
+        _world.Remove(body);
+    }
+
+    private void Detach(Fixture fixture)
+    {
+        fixture.Body.Remove(fixture);
     }
 }

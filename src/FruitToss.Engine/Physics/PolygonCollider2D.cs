@@ -1,17 +1,24 @@
+using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
-using nkast.Aether.Physics2D.Common;
-using NVector2 = System.Numerics.Vector2;
 
 namespace FruitToss.Engine.Physics;
 
 /// <summary>A convex polygon of 3 to 8 points, counter-clockwise, in the object's local units.</summary>
 public sealed class PolygonCollider2D : Collider2D
 {
-    public NVector2[] Points { get; set; } = { new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0, 0.5f) };
+    public Vector2[] Points { get; set; } = { new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0, 0.5f) };
 
-    internal override Shape CreateShape(Func<NVector2, NVector2> toBody, float scale)
+    internal override int PointCount => Points.Length;
+
+    internal override int Outline(in BodyFrame frame, Span<Vector2> points, out float radius)
     {
-        var vertices = new Vertices(Points.Select(p => Rigidbody2D.ToAether(toBody(p + Offset))));
-        return new PolygonShape(vertices, 1f);
+        for (int i = 0; i < Points.Length; i++)
+        {
+            points[i] = frame.ToBody(Points[i] + Offset);
+        }
+        radius = 0;
+        return Points.Length;
     }
+
+    internal override Shape CreateShape(ReadOnlySpan<Vector2> points, float radius) => Polygon(points);
 }

@@ -7,7 +7,8 @@ namespace FruitToss.Engine.Physics;
 /// <summary>
 /// A 2D rigid body in world units. Its body joins the physics world before the next step after the
 /// component is enabled, and leaves it before the next step after it is disabled or destroyed.
-/// Values set before then are kept and handed over.
+/// Values set before then are kept and handed over. A switched-off body is kept, with its
+/// colliders' fixtures, and joins again where the object is then, so a pooled object builds nothing.
 /// </summary>
 public sealed class Rigidbody2D : Component, IRecyclable
 {
@@ -17,7 +18,11 @@ public sealed class Rigidbody2D : Component, IRecyclable
     private float _angularVelocity;
     private Vector2 _pendingForce;
 
+    /// <summary>The body in the physics world, while the component is in the simulation.</summary>
     internal Body? Body { get; set; }
+
+    /// <summary>The body it had, kept out of the world while the component is switched off, to join again.</summary>
+    internal Body? KeptBody { get; set; }
 
     public RigidbodyType BodyType
     {
@@ -119,6 +124,7 @@ public sealed class Rigidbody2D : Component, IRecyclable
 
     public override void OnDestroy()
     {
+        KeptBody = null;
         if (Transform.Body == this)
         {
             Transform.Body = null;

@@ -1,0 +1,130 @@
+using System.Numerics;
+using FruitToss.Engine;
+using FruitToss.Engine.Physics;
+using FruitToss.Engine.Tests.Core;
+using FruitToss.Testing;
+
+namespace FruitToss.Engine.Tests.Physics;
+
+public class SwitchedOffBodyTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_body_switched_off_or_destroyed_leaves_the_simulation_and_meets_no_trigger(bool destroy)
+    {
+        var host = new TestHost();
+        var (knife, knifeProbe) = Knife(new Vector2(0, -3));
+        var (fruit, fruitProbe) = Fruit(Vector2.Zero);
+        OneStep(host);
+        Assert.Equal(2, host.Runtime.Physics.BodyCount);
+
+        if (destroy)
+        {
+            Component.Destroy(fruit.GameObject);
+        }
+        else
+        {
+            fruit.GameObject.SetActive(false);
+        }
+        knife.Velocity = new Vector2(0, 10);
+        host.StepSeconds(1f); // the knife passes right where the fruit is
+        Assert.Equal(1, host.Runtime.Physics.BodyCount);
+        Assert.Equal(0, knifeProbe.TriggerCount);
+        Assert.Equal(0, fruitProbe.TriggerCount);
+    }
+
+    [Fact]
+    public void A_body_switched_on_again_is_where_its_object_is_and_meets_triggers_there()
+    {
+        var host = new TestHost();
+        var (knife, knifeProbe) = Knife(new Vector2(3, 0));
+        var (fruit, fruitProbe) = Fruit(Vector2.Zero);
+        OneStep(host);
+
+        fruit.GameObject.SetActive(false);
+        OneStep(host);
+        fruit.Transform.Position = new Vector3(3, 0, 0); // moved while off, into the still knife
+        fruit.GameObject.SetActive(true);
+        OneStep(host);
+        Assert.Equal(2, host.Runtime.Physics.BodyCount);
+        Assert.Equal(new Vector2(3, 0), fruit.Position);
+        Assert.Equal(1, fruitProbe.TriggerCount);
+        Assert.Equal(1, knifeProbe.TriggerCount);
+
+        // Off and on again inside the knife: it enters again, as a new object would.
+        fruit.GameObject.SetActive(false);
+        OneStep(host);
+        fruit.GameObject.SetActive(true);
+        OneStep(host);
+        Assert.Equal(2, fruitProbe.TriggerCount);
+        Assert.Equal(new Vector2(3, 0), fruit.Position);
+        Assert.Equal(Vector2.Zero, knife.Velocity);
+    }
+
+    [Fact]
+    public void A_pooled_body_comes_back_where_it_is_put_and_at_rest()
+    {
+        var host = new TestHost();
+        var template = new Template("ball", (runtime, parent) =>
+        {
+            var ball = new GameObject(runtime, "ball", parent);
+            ball.AddComponent<Rigidbody2D>();
+            ball.AddComponent<CircleCollider2D>().Radius = 0.3f;
+            return ball;
+        });
+        var first = host.Runtime.Pool.Rent(template, null);
+        var rb = first.GetComponent<Rigidbody2D>()!;
+        rb.AddForce(new Vector2(500, 0));
+        host.StepSeconds(0.5f); // falling and flying sideways
+        Assert.True(rb.Velocity.Length() > 3);
+
+        host.Runtime.Pool.Return(first);
+        OneStep(host);
+        Assert.Equal(0, host.Runtime.Physics.BodyCount);
+        var again = host.Runtime.Pool.Rent(template, null);
+        Assert.Same(first, again);
+        again.Transform.Position = new Vector3(2, 3, 0);
+        OneStep(host);
+
+        // One step of gravity from rest, from where it was put.
+        float dt = Clock.FixedDeltaTime;
+        Assert.Equal(0f, rb.Velocity.X);
+        Assert.Equal(-9.81f * dt, rb.Velocity.Y, 4);
+        Assert.Equal(2f, rb.Position.X);
+        Assert.Equal(3f - 9.81f * dt * dt, rb.Position.Y, 4);
+        Assert.Equal(0f, rb.Rotation);
+    }
+
+    /// <summary>Frames until the physics has stepped once (a frame is shorter than a step).</summary>
+    private static void OneStep(TestHost host)
+    {
+        int before = host.Runtime.Physics.StepCount;
+        host.RunUntil(() => host.Runtime.Physics.StepCount > before, 5);
+        Assert.Equal(before + 1, host.Runtime.Physics.StepCount);
+    }
+
+    private static (Rigidbody2D Body, Probe Probe) Knife(Vector2 at)
+    {
+        var knife = new GameObject("knife");
+        knife.Transform.Position = new Vector3(at, 0);
+        var probe = knife.AddComponent<Probe>();
+        var rb = knife.AddComponent<Rigidbody2D>();
+        rb.BodyType = RigidbodyType.Kinematic;
+        var box = knife.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(0.2f, 1f);
+        box.IsTrigger = true;
+        return (rb, probe);
+    }
+
+    private static (Rigidbody2D Body, Probe Probe) Fruit(Vector2 at)
+    {
+        var fruit = new GameObject("fruit");
+        fruit.Transform.Position = new Vector3(at, 0);
+        var probe = fruit.AddComponent<Probe>();
+        var rb = fruit.AddComponent<Rigidbody2D>();
+        rb.GravityScale = 0;
+        fruit.AddComponent<CircleCollider2D>().Radius = 0.4f;
+        return (rb, probe);
+    }
+}
