@@ -23,7 +23,8 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     private const int MaxIndices = MaxVertices * 3;
 
     private readonly GraphicsDevice _device;
-    private readonly BasicEffect _effect;
+    // The sprite batch's own shader (texture times vertex colour): the cheapest per pixel MonoGame has.
+    private readonly SpriteEffect _effect;
     private readonly VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[MaxVertices];
     private readonly short[] _indices = new short[MaxIndices];
     private readonly RasterizerState _rasterizer = new() { CullMode = CullMode.None, ScissorTestEnable = true };
@@ -36,7 +37,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     public QuadBatch(GraphicsDevice device)
     {
         _device = device;
-        _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
+        _effect = new SpriteEffect(device);
         var white = new Texture2D(device, 1, 1);
         white.SetData(new[] { XnaColor.White });
         White = new TextureRegion(white);
@@ -91,9 +92,6 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         QuadCount = 0;
         CoveredPixels = 0;
         _device.Viewport = new Viewport(view.X, view.Y, view.Width, view.Height);
-        _effect.World = Matrix.Identity;
-        _effect.View = Matrix.Identity;
-        _effect.Projection = Matrix.CreateOrthographicOffCenter(0, view.Width, view.Height, 0, 0, 1);
         _device.BlendState = BlendState.AlphaBlend;
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = _rasterizer;
@@ -162,10 +160,11 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         {
             return;
         }
-        _effect.Texture = _texture;
         foreach (var pass in _effect.CurrentTechnique.Passes)
         {
+            // Applying the pass binds the effect's own (empty) texture slot: the page goes in after it.
             pass.Apply();
+            _device.Textures[0] = _texture;
             _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _vertexCount, _indices, 0, _indexCount / 3);
         }
         DrawCalls++;
