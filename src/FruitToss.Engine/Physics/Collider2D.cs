@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using Vertices = nkast.Aether.Physics2D.Common.Vertices;
@@ -15,6 +16,8 @@ public abstract class Collider2D : Component
     /// <summary>Aether's limit on a polygon's points; outlines up to it are measured without allocating.</summary>
     internal const int MaxStackPoints = 8;
 
+    private Fixture? _proxyFixture;
+    private DistanceProxy _distanceProxy;
     private Vector2[] _builtPoints = Array.Empty<Vector2>();
     private int _builtCount;
     private float _builtRadius;
@@ -82,6 +85,17 @@ public abstract class Collider2D : Component
         _builtCount = points.Length;
         _builtRadius = radius;
         return new Fixture(CreateShape(points, radius));
+    }
+
+    /// <summary>The fixture's shape as the overlap test reads it, made once per fixture.</summary>
+    internal DistanceProxy DistanceProxyOf(Fixture fixture)
+    {
+        if (_proxyFixture != fixture)
+        {
+            _distanceProxy = new DistanceProxy(fixture.Shape, 0);
+            _proxyFixture = fixture;
+        }
+        return _distanceProxy;
     }
 
     /// <summary>Bit for bit: a shape made from other bits (even -0 for 0) could come out different.</summary>

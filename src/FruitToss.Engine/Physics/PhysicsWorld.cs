@@ -1,6 +1,5 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
-using nkast.Aether.Physics2D.Dynamics.Contacts;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace FruitToss.Engine.Physics;
@@ -22,6 +21,7 @@ public sealed class PhysicsWorld
     private readonly HashSet<Component> _pendingRemove = new();
     private readonly List<Rigidbody2D> _bodies = new();
     private readonly List<TriggerContact> _contacts = new();
+    private readonly TriggerPairs _triggers;
     private readonly bool[,] _ignored = new bool[32, 32];
     private readonly List<Collider2D> _colliderScratch = new();
     private readonly List<Component> _addScratch = new();
@@ -30,7 +30,9 @@ public sealed class PhysicsWorld
     internal PhysicsWorld(Runtime runtime)
     {
         _runtime = runtime;
-        _world.ContactManager.BeginContact = OnBeginContact;
+        _triggers = new TriggerPairs(_world.ContactManager.BroadPhase, _contacts);
+        _world.ContactManager.ContactFilter = _triggers.Filter;
+        _world.Add(_triggers);
     }
 
     public Vector2 Gravity { get; set; } = new(0, -9.81f);
@@ -111,15 +113,6 @@ public sealed class PhysicsWorld
             t.Rotation = rb.Body.Rotation * 180f / MathF.PI;
         }
         IsWritingBack = false;
-    }
-
-    private bool OnBeginContact(Contact contact)
-    {
-        if (contact.FixtureA.Tag is Collider2D a && contact.FixtureB.Tag is Collider2D b && (a.IsTrigger || b.IsTrigger))
-        {
-            _contacts.Add(new TriggerContact(a, b));
-        }
-        return true;
     }
 
     private void DeliverContacts()
@@ -331,6 +324,16 @@ public sealed class PhysicsWorld
 
     private void Detach(Fixture fixture)
     {
+        _triggers.Forget(fixture);
         fixture.Body.Remove(fixture);
+    }
+
+    /// <summary>Before a body in the world changes kind: Aether drops its contacts then, so its trigger pairs go too.</summary>
+    internal void OnBodyTypeChanging(Body body)
+    {
+        foreach (var fixture in body.FixtureList)
+        {
+            _triggers.Forget(fixture);
+        }
     }
 }

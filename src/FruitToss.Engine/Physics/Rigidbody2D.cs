@@ -32,7 +32,11 @@ public sealed class Rigidbody2D : Component, IRecyclable
             _bodyType = value;
             if (Body != null)
             {
-                Body.BodyType = ToAether(value);
+                if (Body.BodyType != ToAether(value))
+                {
+                    Runtime.Physics.OnBodyTypeChanging(Body);
+                    Body.BodyType = ToAether(value);
+                }
                 ApplyMass();
             }
         }
