@@ -22,7 +22,8 @@ public abstract class Component
     internal bool awoken;
     internal bool started;
     internal bool enabledCalled;
-    internal int order;
+    /// <summary>Where the component is in the scene's update order.</summary>
+    internal int slot;
     private bool _enabled = true;
 
     public GameObject GameObject { get; internal set; } = null!;

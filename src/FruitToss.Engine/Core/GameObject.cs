@@ -38,11 +38,21 @@ public sealed class GameObject
 
     public bool ActiveInHierarchy => _activeSelf && (Transform.Parent?.GameObject.ActiveInHierarchy ?? true);
 
-    /// <summary>Set by Destroy; the object leaves the scene at the end of the frame.</summary>
+    /// <summary>
+    /// Set by Destroy; the object leaves the scene at the end of the frame. A pooled object given
+    /// back with <see cref="TemplatePool.Release"/> is destroyed in the same way until the end of
+    /// the frame, then goes back to its pool and is no longer destroyed (its <see cref="Generation"/> moves on).
+    /// </summary>
     public bool IsDestroyed { get; internal set; }
 
     /// <summary>True once the end-of-frame removal has happened.</summary>
     public bool IsGone { get; internal set; }
+
+    /// <summary>How many times the object has gone back to a pool; an <see cref="ObjectUse"/> tells one use from the next.</summary>
+    public int Generation { get; internal set; }
+
+    /// <summary>At the end of the frame its pool takes it back instead of tearing it down.</summary>
+    internal bool IsReleasedToPool { get; set; }
 
     internal ListView<Component> Components => new(_components);
 

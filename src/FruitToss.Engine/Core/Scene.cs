@@ -16,12 +16,15 @@ public sealed class Scene
 
     private readonly Runtime _runtime;
     private readonly List<GameObject> _roots = new();
-    private readonly List<Component> _components = new();
+    // In update order. A pooled object handed out again leaves a null where its components were
+    // (see UpdateAsNew); the nulls go at the end of the frame.
+    private readonly List<Component?> _components = new();
+    private readonly List<Component> _renewScratch = new();
     private List<Component> _startQueue = new();
     private List<Component> _startBatch = new();
     private readonly List<GameObject> _destroyQueue = new();
     private readonly List<(GameObject Obj, float Due)> _delayedDestroys = new();
-    private int _nextOrder;
+    private int _vacantSlots;
     private bool _componentsRemoved;
 
     internal Scene(Runtime runtime)
@@ -32,7 +35,7 @@ public sealed class Scene
     /// <summary>Top-level objects in creation order (what the renderer walks).</summary>
     public ListView<GameObject> Roots => new(_roots);
 
-    public int ComponentCount => _components.Count;
+    public int ComponentCount => _components.Count - _vacantSlots;
 
     internal void Register(GameObject obj) => _roots.Add(obj);
 
@@ -50,7 +53,7 @@ public sealed class Scene
 
     internal void OnComponentAdded(Component component)
     {
-        component.order = _nextOrder++;
+        component.slot = _components.Count;
         _components.Add(component);
         RefreshEnabled(component);
     }
@@ -123,12 +126,46 @@ public sealed class Scene
         }
     }
 
-    private static void MarkDestroyed(GameObject obj)
+    /// <summary>
+    /// Like <see cref="Destroy"/>: the object is destroyed for the rest of the frame, but where the
+    /// frame tears destroyed objects down, in the same order, its pool takes it back instead.
+    /// </summary>
+    internal void Release(GameObject obj)
     {
-        obj.IsDestroyed = true;
+        if (obj.IsDestroyed || obj.IsGone)
+        {
+            return;
+        }
+        obj.IsReleasedToPool = true;
+        Destroy(obj);
+    }
+
+    /// <summary>
+    /// A pooled object in play again updates after everything made before it, as a new one would:
+    /// its components (and its children's, in their old order) move to the end of the update order.
+    /// </summary>
+    internal void UpdateAsNew(GameObject obj)
+    {
+        _renewScratch.Clear();
+        obj.GetComponentsInChildren(_renewScratch, includeInactive: true);
+        _renewScratch.Sort(static (a, b) => a.slot.CompareTo(b.slot));
+        foreach (var c in _renewScratch)
+        {
+            _components[c.slot] = null;
+            c.slot = _components.Count;
+            _components.Add(c);
+        }
+        _vacantSlots += _renewScratch.Count;
+        _componentsRemoved |= _renewScratch.Count > 0;
+        _renewScratch.Clear();
+    }
+
+    private static void MarkDestroyed(GameObject obj, bool destroyed = true)
+    {
+        obj.IsDestroyed = destroyed;
         foreach (var child in obj.Transform.Children)
         {
-            MarkDestroyed(child.GameObject);
+            MarkDestroyed(child.GameObject, destroyed);
         }
     }
 
@@ -150,7 +187,7 @@ public sealed class Scene
         for (int i = 0; i < count; i++)
         {
             var c = _components[i];
-            if (c.started && c.enabledCalled && !c.GameObject.IsGone)
+            if (c != null && c.started && c.enabledCalled && !c.GameObject.IsGone)
             {
                 Safe.Run(c, CallUpdate, "Update");
             }
@@ -164,7 +201,7 @@ public sealed class Scene
         for (int i = 0; i < count; i++)
         {
             var c = _components[i];
-            if (c.started && c.enabledCalled && !c.GameObject.IsGone)
+            if (c != null && c.started && c.enabledCalled && !c.GameObject.IsGone)
             {
                 Safe.Run(c, CallLateUpdate, "LateUpdate");
             }
@@ -189,6 +226,16 @@ public sealed class Scene
         for (int i = 0; i < _destroyQueue.Count; i++)
         {
             var obj = _destroyQueue[i];
+            if (obj.IsReleasedToPool)
+            {
+                obj.IsReleasedToPool = false;
+                if (!obj.IsGone)
+                {
+                    MarkDestroyed(obj, false);
+                    _runtime.Pool.TakeBack(obj);
+                }
+                continue;
+            }
             var oldParent = obj.Transform.Parent;
             TearDown(obj);
             obj.Transform.DetachFromParent();
@@ -201,7 +248,12 @@ public sealed class Scene
 
         if (_componentsRemoved)
         {
-            _components.RemoveAll(static c => c.GameObject.IsGone);
+            _components.RemoveAll(static c => c == null || c.GameObject.IsGone);
+            for (int i = 0; i < _components.Count; i++)
+            {
+                _components[i]!.slot = i;
+            }
+            _vacantSlots = 0;
             _componentsRemoved = false;
         }
     }

@@ -2,16 +2,16 @@ namespace FruitToss.Engine;
 
 /// <summary>
 /// Objects made from templates, kept for reuse instead of destroyed, so that what a level makes
-/// by the dozen (knives, say) is built once and handed out again, across levels. An object given
+/// by the dozen (knives, fruits) is built once and handed out again, across levels. An object given
 /// back is switched off (its routines stop, its body leaves the physics world), loses its pending
 /// delayed calls and tweens, and every <see cref="IRecyclable"/> component on it resets itself;
-/// renting switches it on again under the new parent. Destroying a rented object instead of giving
-/// it back is fine: it is simply not reused.
+/// its <see cref="GameObject.Generation"/> moves on. Renting switches it on again under the new
+/// parent. Destroying a rented object instead of giving it back is fine: it is simply not reused.
 /// </summary>
 public sealed class TemplatePool
 {
     private readonly Runtime _runtime;
-    private readonly Dictionary<Template, Stack<GameObject>> _free = new();
+    private readonly Dictionary<Template, List<Shelved>> _free = new();
     private readonly Dictionary<GameObject, Template> _madeBy = new();
     private readonly List<IRecyclable> _scratch = new();
     private GameObject? _shelf;
@@ -38,18 +38,30 @@ public sealed class TemplatePool
     /// <summary>An object of <paramref name="template"/> under <paramref name="parent"/>: one given back before, or a new one.</summary>
     public GameObject Rent(Template template, Transform? parent)
     {
-        if (_free.TryGetValue(template, out var stack))
+        if (_free.TryGetValue(template, out var shelved))
         {
-            while (stack.Count > 0)
+            for (int i = shelved.Count - 1; i >= 0; i--)
             {
-                var obj = stack.Pop();
+                var (obj, released, step) = shelved[i];
                 if (obj.IsDestroyed)
                 {
+                    shelved.RemoveAt(i);
                     _madeBy.Remove(obj);
                     continue;
                 }
+                // Released: its body leaves the world at the next step; until then it waits, so
+                // that it joins the world again with a new body, as a new object would.
+                if (released && step >= _runtime.Physics.StepCount)
+                {
+                    continue;
+                }
+                shelved.RemoveAt(i);
                 obj.Transform.SetParent(parent, false);
                 obj.SetActive(true);
+                if (released)
+                {
+                    _runtime.Scene.UpdateAsNew(obj);
+                }
                 return obj;
             }
         }
@@ -58,18 +70,54 @@ public sealed class TemplatePool
         return made;
     }
 
-    /// <summary>Takes a rented object back for the next <see cref="Rent"/>; anything else is destroyed as usual.</summary>
+    /// <summary>
+    /// Takes a rented object back at once, for the next <see cref="Rent"/>, even in this frame;
+    /// anything else is destroyed as usual.
+    /// </summary>
     public void Return(GameObject obj)
     {
-        if (obj.IsDestroyed)
+        if (obj.IsDestroyed || IsShelved(obj))
         {
             return;
         }
-        if (!_madeBy.TryGetValue(obj, out var template))
+        if (!_madeBy.ContainsKey(obj))
         {
             Component.Destroy(obj);
             return;
         }
+        Shelve(obj, released: false);
+    }
+
+    /// <summary>
+    /// Gives a rented object back the way <see cref="Component.Destroy"/> removes one, for objects
+    /// that others keep track of: it stays where it is, destroyed (<see cref="GameObject.IsDestroyed"/>),
+    /// for the rest of the frame, goes back where the frame tears destroyed objects down, and is
+    /// handed out again once its body has left the physics world, updating after everything made
+    /// before it; so a game plays exactly as if it had been destroyed and a new one made. Anything
+    /// not rented is destroyed.
+    /// </summary>
+    public void Release(GameObject obj)
+    {
+        if (obj.IsDestroyed || IsShelved(obj))
+        {
+            return;
+        }
+        if (!_madeBy.ContainsKey(obj))
+        {
+            Component.Destroy(obj);
+            return;
+        }
+        _runtime.Scene.Release(obj);
+    }
+
+    /// <summary>The end of the frame a released object was given back in.</summary>
+    internal void TakeBack(GameObject obj) => Shelve(obj, released: true);
+
+    private bool IsShelved(GameObject obj) => _shelf != null && obj.Transform.Parent == _shelf.Transform;
+
+    private void Shelve(GameObject obj, bool released)
+    {
+        var template = _madeBy[obj];
         obj.SetActive(false);
         Quiet(obj);
         _scratch.Clear();
@@ -80,12 +128,13 @@ public sealed class TemplatePool
         }
         _shelf ??= NewShelf();
         obj.Transform.SetParent(_shelf.Transform, false);
-        if (!_free.TryGetValue(template, out var stack))
+        obj.Generation++;
+        if (!_free.TryGetValue(template, out var shelved))
         {
-            stack = new Stack<GameObject>();
-            _free[template] = stack;
+            shelved = new List<Shelved>();
+            _free[template] = shelved;
         }
-        stack.Push(obj);
+        shelved.Add(new Shelved(obj, released, _runtime.Physics.StepCount));
     }
 
     /// <summary>No delayed call and no tween of the object or anything under it outlives its use.</summary>
@@ -101,6 +150,9 @@ public sealed class TemplatePool
             Quiet(child.GameObject);
         }
     }
+
+    /// <summary>An object waiting in the pool; a released one with the physics step count it was given back at.</summary>
+    private readonly record struct Shelved(GameObject Obj, bool Released, int Step);
 
     private GameObject NewShelf()
     {

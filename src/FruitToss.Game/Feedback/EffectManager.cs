@@ -41,8 +41,9 @@ public sealed partial class EffectManager : Component, IGameplayEffects
     public Template? overHeadTips;
     public Template? overHeadWarningTips;
     public Template? tap;
-    private readonly Dictionary<GameObject, GameObject> overHeadDic = new();
-    private readonly List<GameObject> overHeadTobeDestroyedList = new();
+    // By the object's use: a pooled fruit back in play is not the one that was marked.
+    private readonly Dictionary<ObjectUse, GameObject> overHeadDic = new();
+    private readonly List<ObjectUse> overHeadTobeDestroyedList = new();
     public Template? flyingGold;
     public Template? flyingDiamond;
     public Template? popNumber;
@@ -52,7 +53,7 @@ public sealed partial class EffectManager : Component, IGameplayEffects
     public Transform? uiEffectTsf => GameManager.Instance?.uiEffectTsf;
 
     /// <summary>The objects currently marked at the top edge, with their markers.</summary>
-    internal IReadOnlyDictionary<GameObject, GameObject> OverHeadMarkers => overHeadDic;
+    internal IReadOnlyDictionary<ObjectUse, GameObject> OverHeadMarkers => overHeadDic;
 
     public override void Update() => OverHeadDetect();
 
@@ -107,7 +108,7 @@ public sealed partial class EffectManager : Component, IGameplayEffects
         {
             return;
         }
-        overHeadDic[go] = marker;
+        overHeadDic[ObjectUse.Of(go)] = marker;
         Destroy(marker, OverHeadTipsLifetime);
     }
 
@@ -156,12 +157,12 @@ public sealed partial class EffectManager : Component, IGameplayEffects
     {
         foreach (var (go, marker) in overHeadDic)
         {
-            if (IsGone(go) || IsGone(marker))
+            if (go.HasLeft || IsGone(marker))
             {
                 overHeadTobeDestroyedList.Add(go);
                 continue;
             }
-            var p = go.Transform.Position;
+            var p = go.Object.Transform.Position;
             if (p.Y < DataManager.overHeadY)
             {
                 Destroy(marker);

@@ -40,10 +40,11 @@ public sealed partial class AutoPlayer : Component
 
     private const float PointerY = 200f;
 
-    private readonly Dictionary<FruitController, float> _seenAt = new();
-    private readonly Dictionary<FruitController, float> _coveredUntil = new();
+    // By the fruit's use: a pooled fruit launched again is a fruit not seen yet.
+    private readonly Dictionary<ObjectUse, float> _seenAt = new();
+    private readonly Dictionary<ObjectUse, float> _coveredUntil = new();
     private readonly List<FruitController> _fruits = new();
-    private readonly List<FruitController> _gone = new();
+    private readonly List<ObjectUse> _gone = new();
     private float _nextThrowAt;
     private float _waitingSince = -1;
     private bool _holding;
@@ -95,7 +96,7 @@ public sealed partial class AutoPlayer : Component
             return;
         }
         // A knife on its way: the next one waits for it, except at many-life fruits, which take bursts.
-        _coveredUntil[target] = Time.Now + (target.life >= 3 ? 0.2f : arrival + 0.1f);
+        _coveredUntil[ObjectUse.Of(target)] = Time.Now + (target.life >= 3 ? 0.2f : arrival + 0.1f);
         Tap(feed, hit.X + Rand.Range(-aimJitter, aimJitter));
     }
 
@@ -123,11 +124,11 @@ public sealed partial class AutoPlayer : Component
         LevelManager.CollectFruits(_fruits);
         foreach (var fruit in _fruits)
         {
-            _seenAt.TryAdd(fruit, now);
+            _seenAt.TryAdd(ObjectUse.Of(fruit), now);
         }
         foreach (var fruit in _seenAt.Keys)
         {
-            if (fruit.GameObject.IsDestroyed)
+            if (fruit.HasLeft)
             {
                 _gone.Add(fruit);
             }
@@ -149,7 +150,8 @@ public sealed partial class AutoPlayer : Component
         arrival = 0;
         foreach (var fruit in _fruits)
         {
-            if (now - _seenAt[fruit] < reactionTime || _coveredUntil.GetValueOrDefault(fruit) > Time.Now)
+            var use = ObjectUse.Of(fruit);
+            if (now - _seenAt[use] < reactionTime || _coveredUntil.GetValueOrDefault(use) > Time.Now)
             {
                 continue;
             }
@@ -210,12 +212,13 @@ public sealed partial class AutoPlayer : Component
         int count = 0;
         foreach (var fruit in _fruits)
         {
-            if (now - _seenAt[fruit] >= reactionTime && Predict(fruit, out var point, out _, out _))
+            var use = ObjectUse.Of(fruit);
+            if (now - _seenAt[use] >= reactionTime && Predict(fruit, out var point, out _, out _))
             {
                 min = Math.Min(min, point.X);
                 max = Math.Max(max, point.X);
                 count++;
-                _coveredUntil[fruit] = Time.Now + 0.4f;
+                _coveredUntil[use] = Time.Now + 0.4f;
             }
         }
         if (count < 2)

@@ -12,9 +12,10 @@ namespace FruitToss.Game.Gameplay;
 /// A launched fruit, a part split from one, a boss or the hazard. It flies and spins; each knife
 /// contact costs it a life (two on a critical hit near its centre line). A survivor shows its next
 /// damage picture and is knocked up; a fruit out of life splits into its parts or bursts, pays its
-/// gold and splashes. Falling below the arena loses it.
+/// gold and splashes. Falling below the arena loses it. Fruits and parts come from the pool and go
+/// back to it when they leave: whoever remembers a fruit keeps its <see cref="ObjectUse"/>.
 /// </summary>
-public sealed class FruitController : Component
+public sealed class FruitController : Component, IRecyclable
 {
     public const string KnifeTag = "Knife";
     private const string PunchTweenId = "DamagePunch";
@@ -56,14 +57,18 @@ public sealed class FruitController : Component
     private bool _isOverHead;
     private KnifeController? _hittedKnife;
     private int _hittedThrow;
-    private List<FruitController> _splitedFruitList = new();
+
+    // The fruit and the parts split from it; null before its launch.
+    private List<FruitController>? _splitedFruitList;
     private Vector3 _pictureScale = Vector3.One;
+    private FruitAsMade _asMade;
 
     public Rigidbody2D Rb { get; private set; } = null!;
 
     internal int Id => _id;
     internal KnifeController? HittedKnife => _hittedKnife;
-    internal IReadOnlyList<FruitController> SplitedFruitList => _splitedFruitList;
+    internal bool IsOverHead => _isOverHead;
+    internal IReadOnlyList<FruitController> SplitedFruitList => _splitedFruitList ?? (IReadOnlyList<FruitController>)[];
 
     private Vector2 Position2
     {
@@ -77,6 +82,26 @@ public sealed class FruitController : Component
     public override void Awake()
     {
         Rb = GetComponent<Rigidbody2D>() ?? throw new InvalidOperationException($"'{Name}' needs a Rigidbody2D.");
+        _asMade = new FruitAsMade(life, rotateSpeed, fruitSR?.Sprite, fruitSR?.Transform.LocalScale ?? Vector3.One);
+    }
+
+    /// <summary>Back in the pool: as its template made it, in no family, hit by no knife.</summary>
+    public void Recycle()
+    {
+        _id = 0;
+        price = 0;
+        life = _asMade.Life;
+        rotateSpeed = _asMade.RotateSpeed;
+        _isOverHead = false;
+        _hittedKnife = null;
+        _hittedThrow = 0;
+        _splitedFruitList = null;
+        _pictureScale = _asMade.PictureScale;
+        if (fruitSR != null)
+        {
+            fruitSR.Sprite = _asMade.Picture;
+            fruitSR.Transform.LocalScale = _asMade.PictureScale;
+        }
     }
 
     /// <summary>Called right after creation under the fruit container: places it and applies the launch once as a force.</summary>
@@ -86,7 +111,7 @@ public sealed class FruitController : Component
         _hittedKnife = hittedKnife;
         _hittedThrow = hittedKnife?.Throw ?? 0;
         this.price = price;
-        _splitedFruitList = splitedFruitList ?? new List<FruitController>();
+        _splitedFruitList = splitedFruitList ?? FruitFamilies.Rent();
         _splitedFruitList.Add(this);
         rotateSpeed *= Rand.Range(0, 2) == 0 ? 1 : -1;
         _pictureScale = fruitSR?.Transform.LocalScale ?? Vector3.One;
@@ -113,7 +138,8 @@ public sealed class FruitController : Component
         }
         if (p.Y < DataManager.bottomY)
         {
-            Destroy(GameObject);
+            // A lost fruit stays in its family, so the family is never counted as killed.
+            Runtime.Pool.Release(GameObject);
             GameManager.Instance?.levelManager?.Drop(p.X);
         }
     }
@@ -216,7 +242,7 @@ public sealed class FruitController : Component
         var container = GameManager.Instance?.fruitTsf;
         for (int i = 0; i < n; i++)
         {
-            var part = fruitParts[i].Instantiate(container).GetComponent<FruitController>();
+            var part = Runtime.Pool.Rent(fruitParts[i], container).GetComponent<FruitController>();
             int a = Rand.Range(10, 20);
             int s;
             if (here.X < DataManager.leftWallX + 0.3f)
@@ -255,22 +281,26 @@ public sealed class FruitController : Component
     }
 
     /// <summary>Leaves the family, splashes and disappears; no gold, no kill on its own.</summary>
-    public void Kill()
+    public void Kill() => Leave();
+
+    /// <summary><see cref="Kill"/>; true when the fruit was the last of its family.</summary>
+    private bool Leave()
     {
-        _splitedFruitList.Remove(this);
+        bool last = FruitFamilies.Leave(_splitedFruitList, this);
+        _splitedFruitList = null;
         var effects = GameManager.Instance?.Effects;
         if (effects != null)
         {
             var sprite = splashSprs.Length > 0 ? splashSprs[Rand.Range(0, splashSprs.Length)] : null;
             effects.Splash(Position2, sprite, 0.7f, 1.0f);
         }
-        Destroy(GameObject);
+        Runtime.Pool.Release(GameObject);
+        return last;
     }
 
     private void KillAndCount(LevelManager? level)
     {
-        Kill();
-        if (_splitedFruitList.Count == 0)
+        if (Leave())
         {
             level?.AddKill(_id);
         }

@@ -139,10 +139,10 @@ public sealed partial class LevelManager
     }
 
     /// <summary>
-    /// Creates the fruit's template under the fruit container. Start-up checks that every fruit of the
+    /// Rents the fruit's template under the fruit container. Start-up checks that every fruit of the
     /// table has a template, so a miss here is a fruit ID the tables do not know: logged and skipped.
     /// </summary>
-    private static bool Spawn(int fruitID, Vector2 position, Vector2 launch, bool hazard = false)
+    private bool Spawn(int fruitID, Vector2 position, Vector2 launch, bool hazard = false)
     {
         var config = ConfigManager.Instance;
         var row = config.GetFruitByID(fruitID);
@@ -153,7 +153,7 @@ public sealed partial class LevelManager
             Debug.LogError($"Fruit {fruitID} has no row or no template; nothing launched.");
             return false;
         }
-        var fruit = template.Instantiate(container).GetComponent<FruitController>();
+        var fruit = Runtime.Pool.Rent(template, container).GetComponent<FruitController>();
         if (fruit == null)
         {
             Debug.LogError($"The template of fruit {fruitID} has no FruitController.");

@@ -31,12 +31,12 @@ public sealed partial class LevelManager
         CollectFruits(_fruitScratch);
         foreach (var fruit in _fruitScratch)
         {
-            if (IsInBand(fruit) && !_toturialTipDic.ContainsKey(fruit))
+            if (IsInBand(fruit) && !_toturialTipDic.ContainsKey(ObjectUse.Of(fruit)))
             {
                 var tip = CreateTip(fruit);
                 if (tip != null)
                 {
-                    _toturialTipDic[fruit] = tip;
+                    _toturialTipDic[ObjectUse.Of(fruit)] = tip;
                 }
                 Invoke(nameof(SlowTimeScale), TutorialSlowDownDelay);
             }
@@ -51,14 +51,14 @@ public sealed partial class LevelManager
         SetTapTip(true);
         foreach (var (fruit, tip) in _toturialTipDic)
         {
-            if (fruit.GameObject.IsDestroyed || tip.IsDestroyed)
+            if (fruit.HasLeft || tip.IsDestroyed)
             {
                 Destroy(tip);
                 _toturialTobeRemovedList.Add(fruit);
             }
             else
             {
-                tip.Transform.Position = fruit.Transform.Position;
+                tip.Transform.Position = fruit.Object.Transform.Position;
             }
         }
         foreach (var fruit in _toturialTobeRemovedList)

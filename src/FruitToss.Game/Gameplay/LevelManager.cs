@@ -28,8 +28,9 @@ public sealed partial class LevelManager : Component
     /// <summary>World x band (min, max) of the tutorial hints; set in the scene.</summary>
     public Vector2 toturialRange;
 
-    private readonly Dictionary<FruitController, GameObject> _toturialTipDic = new();
-    private readonly List<FruitController> _toturialTobeRemovedList = new();
+    // By the fruit's use: a pooled fruit launched again is a new fruit to tip.
+    private readonly Dictionary<ObjectUse, GameObject> _toturialTipDic = new();
+    private readonly List<ObjectUse> _toturialTobeRemovedList = new();
 
     /// <summary>Levels build no schedule and never fail.</summary>
     public bool isDebug;
@@ -80,7 +81,7 @@ public sealed partial class LevelManager : Component
     internal bool IsBonusLevel => _isBonusLevel;
     internal bool IsBossLevel => _isBossLevel;
     internal IReadOnlyList<Level> LevelList => _levelList;
-    internal IReadOnlyDictionary<FruitController, GameObject> TutorialTips => _toturialTipDic;
+    internal IReadOnlyDictionary<ObjectUse, GameObject> TutorialTips => _toturialTipDic;
 
     /// <summary>The last result handed to the HUD.</summary>
     public LevelSummary? LastSummary { get; private set; }

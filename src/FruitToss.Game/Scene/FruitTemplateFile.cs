@@ -101,20 +101,23 @@ internal sealed class FruitTemplateFile
         var picture = new GameObject(runtime, "Picture", obj.Transform);
         picture.Transform.LocalScale = new Vector3(_size, _size, 1);
         var renderer = picture.AddComponent(new SpriteRenderer { Sprite = _picture, SortingOrder = PictureSortingOrder });
-        var fruit = obj.AddComponent<FruitController>();
-        fruit.life = _life;
-        fruit.rotateSpeed = _rotateSpeed;
-        fruit.criticalX = _criticalX;
-        fruit.fruitSR = renderer;
-        fruit.fruitSprs = _fruitSprs;
-        fruit.isMustSplit = _isMustSplit;
-        fruit.fruitParts = _parts;
-        fruit.breakPs = _breakPs;
-        fruit.piecePs = _piecePs;
-        fruit.breakSprs = _breakSprs;
-        fruit.breakPsScale = _breakPsScale;
-        fruit.splashSprs = _splashSprs;
-        fruit.gradient = _gradient;
+        // Set before it is added, so that its Awake sees the fruit as made (a pooled fruit goes back to that).
+        obj.AddComponent(new FruitController
+        {
+            life = _life,
+            rotateSpeed = _rotateSpeed,
+            criticalX = _criticalX,
+            fruitSR = renderer,
+            fruitSprs = _fruitSprs,
+            isMustSplit = _isMustSplit,
+            fruitParts = _parts,
+            breakPs = _breakPs,
+            piecePs = _piecePs,
+            breakSprs = _breakSprs,
+            breakPsScale = _breakPsScale,
+            splashSprs = _splashSprs,
+            gradient = _gradient,
+        });
         return obj;
     }
 }

@@ -59,7 +59,7 @@ public class EffectManagerTests
         var fruit = scene.Thing(-1f, DataManager.overHeadY + 2f);
 
         scene.Effects.OverHeadTips(fruit, true);
-        var marker = scene.Effects.OverHeadMarkers[fruit];
+        var marker = scene.Effects.OverHeadMarkers[ObjectUse.Of(fruit)];
 
         float shown = scene.SecondsUntil(() => marker.IsDestroyed, 2);
         Assert.Equal(1f, shown, 0.02f);
@@ -75,12 +75,12 @@ public class EffectManagerTests
         var hazard = scene.Thing(0, DataManager.overHeadY + 1f);
 
         scene.Effects.OverHeadTips(hazard, false);
-        var first = scene.Effects.OverHeadMarkers[hazard];
+        var first = scene.Effects.OverHeadMarkers[ObjectUse.Of(hazard)];
         scene.Effects.OverHeadTips(hazard, false);
 
         Assert.Equal("Fx_OverHeadWarningTips", first.Name);
         Assert.Single(scene.Effects.OverHeadMarkers);
-        Assert.NotSame(first, scene.Effects.OverHeadMarkers[hazard]);
+        Assert.NotSame(first, scene.Effects.OverHeadMarkers[ObjectUse.Of(hazard)]);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FruitToss.Engine;
 using FruitToss.Engine.Assets;
 using FruitToss.Engine.Physics;
 using FruitToss.Game.Data;
@@ -44,16 +45,24 @@ public sealed class FruitHitTests
         var g = new GameplayHost();
         g.StartEmptyLevel(6);
         var fruit = g.Place(Apple, new Vector2(0, 1));
+        var apple = ObjectUse.Of(fruit);
 
         fruit.Hit(new Vector3(0, 1, 0), 240);
 
-        Assert.True(fruit.GameObject.IsDestroyed);
+        Assert.True(apple.HasLeft);
         Assert.Equal(10, g.Level.gold);
         Assert.Equal(1, g.Level.diamond);
         Assert.Equal(1, g.Level.TotalKill);
         Assert.Equal(1, SaveManager.GetCollection(Apple));
         Assert.Equal(1, SaveManager.GetCollectionKilledAmount(Apple));
         Assert.Contains(g.Host.Fakes.Log.Infos, l => l == "解锁了水果:1");
+
+        // It has left the arena for good and paid once.
+        g.Host.Step(3);
+        Assert.DoesNotContain(fruit.Transform, g.Fruits.Children);
+        Assert.True(apple.HasLeft);
+        Assert.Equal(10, g.Level.gold);
+        Assert.Equal(1, g.Level.TotalKill);
     }
 
     [Fact]
@@ -62,6 +71,7 @@ public sealed class FruitHitTests
         var g = new GameplayHost();
         g.StartEmptyLevel(6);
         var fruit = g.Place(Apple, new Vector2(0, 1));
+        var apple = ObjectUse.Of(fruit);
         var pictures = new[] { "Sprites/Fruits/Apple_0", "Sprites/Fruits/Apple_1", "Sprites/Fruits/Orange_1" }
             .Select(p => Resources.Load<Sprite>(p)!).ToArray();
         fruit.life = 3;
@@ -71,10 +81,10 @@ public sealed class FruitHitTests
         Assert.Same(pictures[1], fruit.fruitSR!.Sprite);
         fruit.Hit(new Vector3(0.4f, 1, 0), 240);
         Assert.Same(pictures[2], fruit.fruitSR.Sprite);
-        Assert.False(fruit.GameObject.IsDestroyed);
+        Assert.False(apple.HasLeft);
         fruit.Hit(new Vector3(0.4f, 1, 0), 240);
 
-        Assert.True(fruit.GameObject.IsDestroyed);
+        Assert.True(apple.HasLeft);
         Assert.Equal(1, g.Level.TotalKill);
     }
 
@@ -111,10 +121,10 @@ public sealed class FruitHitTests
     {
         var g = new GameplayHost();
         g.StartEmptyLevel(70);
-        var banana = g.Place(Banana, new Vector2(0, 0));
+        var banana = ObjectUse.Of(g.Place(Banana, new Vector2(0, 0)));
         var first = g.Throw(0.3f);
 
-        g.Host.RunUntil(() => banana.GameObject.IsDestroyed, 60);
+        Assert.True(g.Host.RunUntil(() => banana.HasLeft, 60), "the knife should split the banana");
         g.Host.Step(3);
 
         var halves = g.Fruits.Children.Select(c => c.GameObject.GetComponent<FruitController>()!).ToList();
@@ -123,11 +133,12 @@ public sealed class FruitHitTests
         Assert.All(halves, h => Assert.Same(first, h.HittedKnife));
         Assert.Equal(1, g.Level.ComboCount);
 
+        var half = ObjectUse.Of(halves[0]);
         Contact(halves[0], first);
         Assert.Equal(1, halves[0].life);
         var second = g.Throw(5f);
         Contact(halves[0], second);
-        Assert.True(halves[0].GameObject.IsDestroyed);
+        Assert.True(half.HasLeft);
         Assert.False(second.IsMiss);
     }
 

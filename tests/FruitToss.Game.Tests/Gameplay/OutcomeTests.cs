@@ -16,14 +16,16 @@ public sealed class OutcomeTests
         g.StartEmptyLevel(level);
         // Outside the tutorial band, so no hint slows the level down.
         g.Place(1, new Vector2(2f, -5.9f), floating: false);
-        var other = g.Place(2, new Vector2(0, 2));
+        var other = ObjectUse.Of(g.Place(2, new Vector2(0, 2)));
         g.Host.Fakes.Vibrator.Vibrations.Clear();
 
         g.Host.RunUntil(() => g.Level.Status != 0, 30);
 
         Assert.Equal(!fails, g.Level.isLevelStart);
         Assert.Equal(fails ? 2 : 0, g.Level.Status);
-        Assert.Equal(fails, other.GameObject.IsDestroyed);
+        // The lost fruit has left either way; a fail clears the arena.
+        Assert.Equal(fails, other.HasLeft);
+        Assert.Equal(fails ? 0 : 1, g.Fruits.ChildCount);
         Assert.Equal(fails, g.Host.Fakes.Vibrator.Vibrations.Contains(500));
         Assert.Equal(fails ? LevelManager.FailTimeScale : 1f, Time.TimeScale);
         Assert.Equal(fails, g.Host.Fakes.Log.Infos.Contains("<color=red>Fail!!</color>"));

@@ -33,11 +33,12 @@ public partial class SceneHost
         Level.isDebug = false;
     }
 
-    /// <summary>Creates a fruit of the table at rest at <paramref name="at"/>, not falling.</summary>
+    /// <summary>A fruit of the table from the pool, as a launch takes it, at rest at <paramref name="at"/>, not falling.</summary>
     public FruitController Place(int fruitID, Vector2 at, bool floating = true)
     {
         var row = ConfigManager.Instance.GetFruitByID(fruitID)!;
-        var fruit = ConfigManager.Instance.GetFruitControllerByFruit(row)!.Instantiate(Fruits).GetComponent<FruitController>()!;
+        var template = ConfigManager.Instance.GetFruitControllerByFruit(row)!;
+        var fruit = Host.Runtime.Pool.Rent(template, Fruits).GetComponent<FruitController>()!;
         fruit.Init(row.ID, at, Vector2.Zero, row.price, null, null);
         if (floating)
         {
