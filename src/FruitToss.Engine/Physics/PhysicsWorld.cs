@@ -22,6 +22,7 @@ public sealed class PhysicsWorld
     private readonly List<Rigidbody2D> _bodies = new();
     private readonly List<TriggerContact> _contacts = new();
     private readonly TriggerPairs _triggers;
+    private readonly BodyShelf _shelf;
     private readonly bool[,] _ignored = new bool[32, 32];
     private readonly List<Collider2D> _colliderScratch = new();
     private readonly List<Component> _addScratch = new();
@@ -33,6 +34,7 @@ public sealed class PhysicsWorld
         _triggers = new TriggerPairs(_world.ContactManager.BroadPhase, _contacts);
         _world.ContactManager.ContactFilter = _triggers.Filter;
         _world.Add(_triggers);
+        _shelf = new BodyShelf(_world, _triggers);
     }
 
     public Vector2 Gravity { get; set; } = new(0, -9.81f);
@@ -183,9 +185,8 @@ public sealed class PhysicsWorld
             return;
         }
         var p = rb.Transform.Position;
-        // A body kept from an earlier time on was left as a new one starts (no fixtures, static, still),
-        // so it joins in the same steps and comes out the same as a new one would.
-        var body = rb.KeptBody ?? new Body();
+        // A kept or spare body was left as a new one starts, so it joins as a new one would.
+        var body = rb.KeptBody ?? _shelf.NewBody();
         rb.KeptBody = null;
         body.Position = new AVector2(p.X, p.Y);
         body.Rotation = rb.Transform.Rotation * MathF.PI / 180f;
@@ -242,7 +243,8 @@ public sealed class PhysicsWorld
             return;
         }
         var p = collider.Transform.Position;
-        var own = collider.OwnBody ?? new Body { BodyType = BodyType.Static };
+        var own = collider.OwnBody ?? _shelf.NewBody();
+        own.BodyType = BodyType.Static;
         own.Position = new AVector2(p.X, p.Y);
         own.Rotation = collider.Transform.Rotation * MathF.PI / 180f;
         own.Tag = collider;
@@ -285,47 +287,24 @@ public sealed class PhysicsWorld
                 var body = rb.Body;
                 rb.OnBodyRemoved();
                 _bodies.Remove(rb);
-                TakeOut(body);
-                rb.KeptBody = rb.GameObject.IsDestroyed ? null : body;
+                bool gone = rb.GameObject.IsDestroyed;
+                _shelf.TakeOut(body, spare: gone);
+                rb.KeptBody = gone ? null : body;
                 break;
             case Collider2D collider when collider.IsInWorld:
                 var fixture = collider.Fixture!;
                 if (fixture.Body == collider.OwnBody)
                 {
-                    TakeOut(fixture.Body);
-                    if (collider.GameObject.IsDestroyed)
-                    {
-                        collider.OwnBody = null;
-                    }
+                    bool ownGone = collider.GameObject.IsDestroyed;
+                    _shelf.TakeOut(fixture.Body, spare: ownGone);
+                    collider.OwnBody = ownGone ? null : collider.OwnBody;
                 }
                 else
                 {
-                    Detach(fixture);
+                    _shelf.Detach(fixture);
                 }
                 break;
         }
-    }
-
-    /// <summary>
-    /// Takes a body out of the world and leaves it as a new body starts: its fixtures come off (each
-    /// collider keeps its own for its return), it is static and still.
-    /// </summary>
-    private void TakeOut(Body body)
-    {
-        var fixtures = body.FixtureList;
-        while (fixtures.Count > 0)
-        {
-            Detach(fixtures[0]);
-        }
-        body.FixedRotation = false;
-        body.BodyType = BodyType.Static;
-        _world.Remove(body);
-    }
-
-    private void Detach(Fixture fixture)
-    {
-        _triggers.Forget(fixture);
-        fixture.Body.Remove(fixture);
     }
 
     /// <summary>Before a body in the world changes kind: Aether drops its contacts then, so its trigger pairs go too.</summary>

@@ -96,6 +96,48 @@ public class SwitchedOffBodyTests
         Assert.Equal(0f, rb.Rotation);
     }
 
+    [Fact]
+    public void A_new_body_made_after_a_destroyed_one_moves_exactly_as_in_a_fresh_world()
+    {
+        var (alone, _) = RollingBall(before: null);
+        var (after, _) = RollingBall(before: host =>
+        {
+            var old = new GameObject("old");
+            var rb = old.AddComponent<Rigidbody2D>();
+            rb.BodyType = RigidbodyType.Kinematic;
+            rb.FreezeRotation = true;
+            rb.Velocity = new Vector2(3, 1);
+            rb.AngularVelocity = 90;
+            old.AddComponent<BoxCollider2D>().Size = new Vector2(2, 0.5f);
+            host.StepSeconds(0.2f);
+            Component.Destroy(old);
+            host.StepSeconds(0.1f);
+        });
+        Assert.Equal(alone, after);
+    }
+
+    /// <summary>A ball thrown onto a floor, where it bounces and rolls; its path, step by step.</summary>
+    private static (List<Vector3> Path, TestHost Host) RollingBall(Action<TestHost>? before)
+    {
+        var host = new TestHost();
+        before?.Invoke(host);
+        var floor = new GameObject("floor");
+        floor.Transform.Position = new Vector3(0, -2, 0);
+        floor.AddComponent<BoxCollider2D>().Size = new Vector2(20, 1);
+        var ball = new GameObject("ball");
+        var rb = ball.AddComponent<Rigidbody2D>();
+        rb.Velocity = new Vector2(2, 0);
+        ball.AddComponent<CircleCollider2D>().Bounciness = 0.5f;
+        var path = new List<Vector3>();
+        for (int i = 0; i < 90; i++)
+        {
+            host.Step();
+            path.Add(new Vector3(ball.Transform.Position.X, ball.Transform.Position.Y, ball.Transform.Rotation));
+        }
+        Assert.NotEqual(0f, path[^1].Z); // it rolled
+        return (path, host);
+    }
+
     /// <summary>Frames until the physics has stepped once (a frame is shorter than a step).</summary>
     private static void OneStep(TestHost host)
     {
