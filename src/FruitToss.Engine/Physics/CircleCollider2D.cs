@@ -18,4 +18,13 @@ public sealed class CircleCollider2D : Collider2D
 
     internal override Shape CreateShape(ReadOnlySpan<Vector2> points, float radius) =>
         new CircleShape(radius, 1f) { Position = Rigidbody2D.ToAether(points[0]) };
+
+    /// <summary>Radius, then centre, as a new circle gets them: the same fields and mass, bit for bit.</summary>
+    private protected override bool Reshape(Shape shape, ReadOnlySpan<Vector2> points, float radius)
+    {
+        var circle = (CircleShape)shape;
+        circle.Radius = radius;
+        circle.Position = Rigidbody2D.ToAether(points[0]);
+        return true;
+    }
 }

@@ -70,22 +70,31 @@ public abstract class Collider2D : Component
     /// <summary>The shape for an outline <see cref="Outline"/> wrote.</summary>
     internal abstract Shape CreateShape(ReadOnlySpan<Vector2> points, float radius);
 
-    /// <summary>The kept fixture when it was built from this very outline, else a new one built from it.</summary>
+    /// <summary>
+    /// The kept fixture when it was built from this very outline (or its shape can take the new one
+    /// in place), else a new one built from it.
+    /// </summary>
     internal Fixture FixtureFor(ReadOnlySpan<Vector2> points, float radius)
     {
-        if (Fixture != null && Fixture.Body == null && BuiltFrom(points, radius))
+        var kept = Fixture != null && Fixture.Body == null ? Fixture : null;
+        if (kept != null && BuiltFrom(points, radius))
         {
-            return Fixture;
+            return kept;
         }
-        if (_builtPoints.Length < points.Length)
+        Remember(points, radius);
+        if (kept != null && Reshape(kept.Shape, points, radius))
         {
-            _builtPoints = new Vector2[points.Length];
+            _proxyFixture = null;
+            return kept;
         }
-        points.CopyTo(_builtPoints);
-        _builtCount = points.Length;
-        _builtRadius = radius;
         return new Fixture(CreateShape(points, radius));
     }
+
+    /// <summary>
+    /// Gives a kept shape a new outline in place, where that leaves it bit for bit as
+    /// <see cref="CreateShape"/> would make it; false where only a new shape will do.
+    /// </summary>
+    private protected virtual bool Reshape(Shape shape, ReadOnlySpan<Vector2> points, float radius) => false;
 
     /// <summary>The fixture's shape as the overlap test reads it, made once per fixture.</summary>
     internal DistanceProxy DistanceProxyOf(Fixture fixture)
@@ -96,6 +105,17 @@ public abstract class Collider2D : Component
             _proxyFixture = fixture;
         }
         return _distanceProxy;
+    }
+
+    private void Remember(ReadOnlySpan<Vector2> points, float radius)
+    {
+        if (_builtPoints.Length < points.Length)
+        {
+            _builtPoints = new Vector2[points.Length];
+        }
+        points.CopyTo(_builtPoints);
+        _builtCount = points.Length;
+        _builtRadius = radius;
     }
 
     /// <summary>Bit for bit: a shape made from other bits (even -0 for 0) could come out different.</summary>

@@ -116,26 +116,72 @@ public class SwitchedOffBodyTests
         Assert.Equal(alone, after);
     }
 
+    [Fact]
+    public void A_pooled_ball_given_another_size_and_turn_moves_exactly_as_a_new_one()
+    {
+        var ballTemplate = new Template("ball", (runtime, parent) =>
+        {
+            var ball = new GameObject(runtime, "ball", parent);
+            ball.AddComponent<Rigidbody2D>();
+            var circle = ball.AddComponent<CircleCollider2D>();
+            circle.Offset = new Vector2(0.2f, 0.1f);
+            circle.Bounciness = 0.5f;
+            return ball;
+        });
+        void Prepare(GameObject ball)
+        {
+            ball.Transform.Position = new Vector3(0.3f, 0, 0);
+            ball.Transform.Rotation = 37;
+            ball.GetComponent<CircleCollider2D>()!.Radius = 0.35f;
+            ball.GetComponent<Rigidbody2D>()!.Velocity = new Vector2(2, 0);
+        }
+
+        var (fresh, _) = RollingBall(before: null, make: host =>
+        {
+            var ball = host.Runtime.Pool.Rent(ballTemplate, null);
+            Prepare(ball);
+            return ball;
+        });
+        var (reused, _) = RollingBall(before: null, make: host =>
+        {
+            var first = host.Runtime.Pool.Rent(ballTemplate, null);
+            first.Transform.Position = new Vector3(-4, 3, 0);
+            host.StepSeconds(0.3f);
+            host.Runtime.Pool.Return(first);
+            host.StepSeconds(0.1f);
+            var again = host.Runtime.Pool.Rent(ballTemplate, null);
+            Assert.Same(first, again);
+            Prepare(again);
+            return again;
+        });
+        Assert.Equal(fresh, reused);
+    }
+
     /// <summary>A ball thrown onto a floor, where it bounces and rolls; its path, step by step.</summary>
-    private static (List<Vector3> Path, TestHost Host) RollingBall(Action<TestHost>? before)
+    private static (List<Vector3> Path, TestHost Host) RollingBall(Action<TestHost>? before, Func<TestHost, GameObject>? make = null)
     {
         var host = new TestHost();
         before?.Invoke(host);
         var floor = new GameObject("floor");
         floor.Transform.Position = new Vector3(0, -2, 0);
         floor.AddComponent<BoxCollider2D>().Size = new Vector2(20, 1);
-        var ball = new GameObject("ball");
-        var rb = ball.AddComponent<Rigidbody2D>();
-        rb.Velocity = new Vector2(2, 0);
-        ball.AddComponent<CircleCollider2D>().Bounciness = 0.5f;
+        var ball = make?.Invoke(host) ?? NewBall();
         var path = new List<Vector3>();
         for (int i = 0; i < 90; i++)
         {
             host.Step();
             path.Add(new Vector3(ball.Transform.Position.X, ball.Transform.Position.Y, ball.Transform.Rotation));
         }
-        Assert.NotEqual(0f, path[^1].Z); // it rolled
+        Assert.NotEqual(path[0].Z, path[^1].Z); // it rolled
         return (path, host);
+    }
+
+    private static GameObject NewBall()
+    {
+        var ball = new GameObject("ball");
+        ball.AddComponent<Rigidbody2D>().Velocity = new Vector2(2, 0);
+        ball.AddComponent<CircleCollider2D>().Bounciness = 0.5f;
+        return ball;
     }
 
     /// <summary>Frames until the physics has stepped once (a frame is shorter than a step).</summary>
