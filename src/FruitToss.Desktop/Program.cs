@@ -11,12 +11,19 @@ namespace FruitToss.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => HostCommand.Run(args, Run);
+    public static int Main(string[] args)
+    {
+        // The pictures, the sounds and the preference store's library start loading on the thread
+        // pool at once, while the command line is read and the window opens.
+        PreferenceStoreWarmUp.Start();
+        var loading = StartupLoading.Begin(ResourceLibrary.DefaultRoot());
+        return HostCommand.Run(args, options => Run(options, loading));
+    }
 
     /// <summary>The scene the window shows: the game's, or the engine demo with --demo.</summary>
     private static ISceneBuilder CreateScene(HostOptions options) => options.Demo ? new DemoScene() : new GameSceneBuilder();
 
-    private static int Run(HostOptions options)
+    private static int Run(HostOptions options, StartupLoading loading)
     {
         string dataFolder;
         try
@@ -54,12 +61,20 @@ public static class Program
         try
         {
             using var signals = CloseSignals.Register();
-            using var game = new FruitTossGame(options, seed, CreateScene(options))
+            using var game = new FruitTossGame(options, seed, CreateScene(options), loading)
             {
                 WindowOpened = services.WindowOpened,
                 CloseRequest = () => signals.Received,
             };
             game.Run();
+            // Once the loop is over, what has to reach the disk is closed (the recording, the save,
+            // the log, the folder's lock) and the process ends, leaving the window, the graphics
+            // device and the audio to the system: MonoGame's own teardown of them would only
+            // delay the exit.
+            game.CloseRecording();
+            services.Dispose();
+            folderLock.Dispose();
+            Environment.Exit(game.ExitCode);
             return game.ExitCode;
         }
         catch (ContentException e)

@@ -42,7 +42,8 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
     private readonly ToastOverlay _toast = new();
     private readonly SaveWatch _saveWatch = new();
     private readonly GamepadVibrator _vibrator = new();
-    private readonly SoundOutput _sound = new();
+    private readonly SoundOutput _sound;
+    private readonly PictureDecodes _pictures;
     private HouseAdNetwork? _ads;
     private AdOverlay? _adOverlay;
     private AdOverlayInput? _adInput;
@@ -53,8 +54,16 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
     private (int Width, int Height) _windowedSize;
     private bool _applyingSize;
 
-    public FruitTossGame(HostOptions options, int seed, ISceneBuilder scene)
+    /// <param name="loading">What the program began reading at its start; begun here when not given.</param>
+    public FruitTossGame(HostOptions options, int seed, ISceneBuilder scene, StartupLoading? loading = null)
+        : this(BeginLoading(scene, loading), options, seed, scene)
     {
+    }
+
+    private FruitTossGame(StartupLoading loading, HostOptions options, int seed, ISceneBuilder scene)
+    {
+        _pictures = loading.Pictures;
+        _sound = new SoundOutput(loading.Sounds);
         _options = options;
         _seed = seed;
         _scene = scene;
@@ -72,6 +81,13 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Fruit Toss";
+    }
+
+    // Before MonoGame's own constructor, which starts making the window.
+    private static StartupLoading BeginLoading(ISceneBuilder scene, StartupLoading? loading)
+    {
+        scene.BeginLoading();
+        return loading ?? StartupLoading.Begin(ResourceLibrary.DefaultRoot());
     }
 
     /// <summary>The frames run so far.</summary>
@@ -114,13 +130,11 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
         var pp = GraphicsDevice.PresentationParameters;
         WindowOpened?.Invoke(pp.BackBufferWidth, pp.BackBufferHeight, GraphicsDevice.Adapter.Description);
         InstallAds();
-        _renderer = new SceneRenderer(GraphicsDevice, _runtime);
+        // Every picture and sound a screen or a level can use has been decoding since before the
+        // window opened (StartupLoading), not when it first appears.
+        _renderer = new SceneRenderer(GraphicsDevice, _runtime, _pictures);
         PlatformServices.TextMeasurer = new FontTextMeasurer(_renderer.Fonts);
-        // Every picture and sound a screen or a level can use is decoded at start, not when it first
-        // appears: the pictures side by side while the scene is built, the sounds after it.
-        _renderer.Preload(_runtime.Resources);
         _scene.Build(_runtime);
-        _sound.Preload(_runtime.Resources.PathsUnder("Sounds", ".wav").Select(p => _runtime.Resources.Load<AudioClip>(p)).OfType<AudioClip>());
     }
 
     /// <summary>Asked once a frame: a reason to close as the window's close button would (a signal), or null.</summary>
@@ -165,6 +179,7 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
             _recorder.Frame = FrameCount + 1;
         }
         _runtime.Frame(snapshot, FrameTime);
+        _sound.AdoptDecoded();
         _toast.Notice = _saveWatch.Tick(FrameTime);
         _toast.Tick(FrameTime);
         _vibrator.Tick(FrameTime);
@@ -242,6 +257,9 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
             Exit();
         }
     }
+
+    /// <summary>Closes the session recording (when there is one), for an exit that skips the rest of the teardown.</summary>
+    public void CloseRecording() => _recorder?.Dispose();
 
     protected override void Dispose(bool disposing)
     {

@@ -15,15 +15,36 @@ public sealed class SoundOutput : IAudioOutput, IDisposable
 
     private readonly List<SoundEffect> _loaded = new();
 
+    // The sounds being decoded since start-up, until they are taken in; then each file's sound (or Unplayable) until a clip takes it.
+    private SoundDecodes? _decodes;
+    private readonly Dictionary<string, object> _decoded = new(StringComparer.Ordinal);
+
     // The instances that may still sound, kept so that a pause can hold them; finished ones are dropped at the next play.
     private readonly List<SoundEffectInstance> _playing = new();
     private bool _paused;
 
+    /// <param name="decodes">The sounds being decoded since start-up: a sound asked for before they are done waits for them.</param>
+    public SoundOutput(SoundDecodes? decodes = null)
+    {
+        _decodes = decodes;
+    }
+
     public bool IsSilent { get; private set; }
+
+    /// <summary>The sounds started and not yet seen finished (tests).</summary>
+    internal int PlayingCount => _playing.Count;
+
+    /// <summary>The sounds decoded so far, preloaded or not (tests).</summary>
+    internal int DecodedCount => _loaded.Count;
 
     public void PlayOneShot(AudioClip clip, float volume)
     {
         if (IsSilent || _paused || volume <= 0)
+        {
+            return;
+        }
+        AdoptDecoded(wait: true);
+        if (IsSilent)
         {
             return;
         }
@@ -44,27 +65,38 @@ public sealed class SoundOutput : IAudioOutput, IDisposable
         {
             // Too many sounds at once: dropping this one is fine.
         }
-        catch (Exception e) when (IsNoAudio(e))
+        catch (Exception e) when (SoundDecodes.IsNoAudio(e))
         {
             GoSilent(e);
         }
     }
 
-    /// <summary>Decodes the clips now, so no sound is decoded the first time it plays.</summary>
-    public void Preload(IEnumerable<AudioClip> clips)
+    /// <summary>Takes in the sounds decoded since start-up once they are done (at once with <paramref name="wait"/>); called once a frame.</summary>
+    public void AdoptDecoded(bool wait = false)
     {
-        foreach (var clip in clips)
+        if (_decodes == null || (!wait && !_decodes.IsDone))
         {
-            if (IsSilent)
+            return;
+        }
+        var decoded = _decodes.Wait();
+        _decodes = null;
+        foreach (var (path, file, effect, problem) in decoded)
+        {
+            if (effect != null)
             {
-                return;
+                _loaded.Add(effect);
+                _decoded[file] = effect;
             }
-            Decode(clip);
+            else if (problem != null && Refuse(path, problem))
+            {
+                _decoded[file] = Unplayable;
+            }
         }
     }
 
     public void SetPaused(bool paused)
     {
+        AdoptDecoded(wait: true);
         if (_paused == paused || IsSilent)
         {
             _paused = paused;
@@ -107,31 +139,45 @@ public sealed class SoundOutput : IAudioOutput, IDisposable
         {
             return null;
         }
+        if (_decoded.Remove(clip.FilePath, out var ready))
+        {
+            clip.NativeSound = ready;
+            return ready as SoundEffect;
+        }
         try
         {
-            using var stream = File.OpenRead(clip.FilePath);
-            var effect = SoundEffect.FromStream(stream);
+            var effect = SoundDecodes.Read(clip.FilePath);
             _loaded.Add(effect);
             clip.NativeSound = effect;
             return effect;
         }
-        catch (Exception e) when (IsNoAudio(e))
+        catch (Exception e) when (SoundDecodes.IsNoAudio(e) || SoundDecodes.IsUnreadable(e))
         {
-            GoSilent(e);
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException or NotSupportedException)
-        {
-            Debug.LogError($"Sound '{clip.Path}' could not be decoded: {e.Message}");
-            clip.NativeSound = Unplayable;
+            if (Refuse(clip.Path, e))
+            {
+                clip.NativeSound = Unplayable;
+            }
             return null;
         }
     }
 
-    /// <summary>OpenAL failing to start shows up as one of these, depending on where it fails.</summary>
-    private static bool IsNoAudio(Exception e) =>
-        e is NoAudioHardwareException or DllNotFoundException or TypeInitializationException
-        || e.InnerException is NoAudioHardwareException or DllNotFoundException;
+    /// <summary>
+    /// A sound that could not be decoded: without an audio device the game goes silent (false);
+    /// otherwise it is logged and the sound is skipped from now on (true).
+    /// </summary>
+    private bool Refuse(string path, Exception e)
+    {
+        if (SoundDecodes.IsNoAudio(e))
+        {
+            if (!IsSilent)
+            {
+                GoSilent(e);
+            }
+            return false;
+        }
+        Debug.LogError($"Sound '{path}' could not be decoded: {e.Message}");
+        return true;
+    }
 
     private void GoSilent(Exception e)
     {
@@ -141,6 +187,7 @@ public sealed class SoundOutput : IAudioOutput, IDisposable
 
     public void Dispose()
     {
+        AdoptDecoded(wait: true);
         foreach (var instance in _playing)
         {
             instance.Dispose();

@@ -33,35 +33,17 @@ public sealed class SceneRenderer : IDisposable
     private readonly TextureRegion _bubble;
     private OverlayKit? _kit;
 
-    public SceneRenderer(GraphicsDevice device, Runtime runtime)
+    /// <param name="decodes">Pictures already being decoded, taken in as they finish.</param>
+    public SceneRenderer(GraphicsDevice device, Runtime runtime, PictureDecodes? decodes = null)
     {
         _device = device;
         _batch = new QuadBatch(device);
-        _textures = new TextureCache(device, runtime.Resources.Atlas, _batch, runtime.Resources.FileFor(GlyphPagePath, ".png"));
+        _textures = new TextureCache(device, runtime.Resources.Atlas, _batch, runtime.Resources.FileFor(GlyphPagePath, ".png"), decodes);
         _fonts = new FontLibrary(path => runtime.Resources.Load<FontAsset>(path), _textures.GlyphHome);
         _disc = new TextureRegion(ShapeTextures.Disc(device, 64));
         _bubble = new TextureRegion(ShapeTextures.RoundedSquare(device, BubbleRadius * 2 + 2, BubbleRadius));
         _world = new WorldRenderer(_textures, runtime.Resources.Load<Sprite>(ParticleDiscPath), _disc);
         _ui = new UiRenderer(_textures, new TextRenderer(_fonts));
-    }
-
-    /// <summary>
-    /// Starts decoding every picture a screen or a level can show (the atlas pages, and the sprites
-    /// no page holds), so that none is decoded during play; the first frame waits only for what it shows.
-    /// </summary>
-    public void Preload(ResourceLibrary resources)
-    {
-        var files = new List<string>();
-        foreach (var path in resources.PathsUnder("", ".png"))
-        {
-            if (path.StartsWith(AtlasMap.Folder + "/", StringComparison.Ordinal))
-            {
-                continue;
-            }
-            var region = resources.Atlas.Find(path);
-            files.Add(region?.PageFile ?? Path.Combine(resources.Root, path + ".png"));
-        }
-        _textures.BeginPreload(files);
     }
 
     public int LastDrawCalls { get; private set; }

@@ -1,7 +1,6 @@
 using FruitToss.Engine.Assets;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using StbImageSharp;
 using Debug = FruitToss.Engine.Debug;
 
 namespace FruitToss.Desktop.Rendering;
@@ -26,19 +25,21 @@ public sealed class TextureCache : IDisposable
     private readonly QuadBatch _batch;
     private readonly string? _glyphPageFile;
     private readonly Dictionary<string, Texture2D> _byFile = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Task<ImageResult?>> _decoding = new(StringComparer.Ordinal);
+    private readonly PictureDecodes _decodes;
     private readonly List<string> _finished = new();
     private readonly Dictionary<string, int> _pageHeights = new(StringComparer.Ordinal);
 
     /// <param name="atlas">The atlas map, for the pages' white squares.</param>
     /// <param name="batch">Told each page's white square, for flat colour.</param>
     /// <param name="glyphPageFile">The page whose texture also holds the text's glyphs (see <see cref="GlyphHome"/>).</param>
-    public TextureCache(GraphicsDevice device, AtlasMap atlas, QuadBatch batch, string? glyphPageFile = null)
+    /// <param name="decodes">Pictures already being decoded (see <see cref="PictureDecodes"/>); a decoded file becomes a texture at <see cref="AdoptDecoded"/> (the graphics device wants one thread), or at once when a frame needs it first.</param>
+    public TextureCache(GraphicsDevice device, AtlasMap atlas, QuadBatch batch, string? glyphPageFile = null, PictureDecodes? decodes = null)
     {
         _device = device;
         _atlas = atlas;
         _batch = batch;
         _glyphPageFile = glyphPageFile;
+        _decodes = decodes ?? PictureDecodes.NoneStarted();
     }
 
     public TextureRegion? Get(Sprite sprite)
@@ -72,22 +73,6 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// Starts decoding <paramref name="files"/> side by side, away from the frame loop, so that no
-    /// picture is decoded during play. A decoded file becomes a texture at <see cref="AdoptDecoded"/>
-    /// (the graphics device wants one thread), or at once when a frame needs it first.
-    /// </summary>
-    public void BeginPreload(IEnumerable<string> files)
-    {
-        foreach (var file in files)
-        {
-            if (!_byFile.ContainsKey(file) && !_decoding.ContainsKey(file))
-            {
-                _decoding[file] = Task.Run(() => Decode(file));
-            }
-        }
-    }
-
-    /// <summary>
     /// The page whose texture gets <see cref="GlyphRoom"/> free rows under its pictures, and what of
     /// it the pictures use (with a margin); null when the page cannot be loaded or would be too tall.
     /// </summary>
@@ -103,44 +88,22 @@ public sealed class TextureCache : IDisposable
     /// <summary>Turns the decodes that have finished into textures; called once a frame.</summary>
     public void AdoptDecoded()
     {
-        if (_decoding.Count == 0)
+        if (_decodes.Count == 0)
         {
             return;
         }
         _finished.Clear();
-        foreach (var (file, task) in _decoding)
-        {
-            if (task.IsCompleted)
-            {
-                _finished.Add(file);
-            }
-        }
+        _decodes.Finished(_finished);
         foreach (var file in _finished)
         {
             Adopt(file);
         }
     }
 
-    private static ImageResult? Decode(string file)
-    {
-        try
-        {
-            var image = ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlueAlpha);
-            Premultiply.Apply(image.Data);
-            return image;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
-        {
-            // Left to the first draw, which loads the file itself and logs why it cannot.
-            return null;
-        }
-    }
-
-    /// <summary>The texture of a decode begun by <see cref="BeginPreload"/>, waiting for it if it is still running.</summary>
+    /// <summary>The texture of a picture decoded away from the frame loop, waiting for the decoding if it is still running.</summary>
     private Texture2D? Adopt(string file)
     {
-        var image = _decoding[file].GetAwaiter().GetResult();
-        _decoding.Remove(file);
+        var image = _decodes.Take(file);
         if (image == null)
         {
             return null;
@@ -158,14 +121,13 @@ public sealed class TextureCache : IDisposable
         {
             return cached;
         }
-        if (_decoding.ContainsKey(file) && Adopt(file) is { } preloaded)
+        if (_decodes.Has(file) && Adopt(file) is { } preloaded)
         {
             return preloaded;
         }
         try
         {
-            var image = ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlueAlpha);
-            Premultiply.Apply(image.Data);
+            var image = PictureDecodes.Read(file);
             var texture = MakeTexture(file, image.Width, image.Height);
             texture.SetData(0, new Rectangle(0, 0, image.Width, image.Height), image.Data, 0, image.Data.Length);
             Keep(file, texture);
@@ -201,10 +163,7 @@ public sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var file in _decoding.Keys.ToList())
-        {
-            Adopt(file);
-        }
+        _decodes.Abandon();
         foreach (var texture in _byFile.Values)
         {
             texture.Dispose();

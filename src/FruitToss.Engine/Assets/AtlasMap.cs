@@ -42,8 +42,10 @@ public sealed class AtlasMap
     /// <param name="text">The map's text.</param>
     /// <param name="source">Named in messages about bad lines.</param>
     /// <param name="pageFile">The file of a page's resource path, or null when it has none.</param>
-    public static AtlasMap Parse(string text, string source, Func<string, string?> pageFile)
+    /// <param name="report">Told each bad line; the error log when not given.</param>
+    public static AtlasMap Parse(string text, string source, Func<string, string?> pageFile, Action<string>? report = null)
     {
+        report ??= Debug.LogError;
         var regions = new Dictionary<string, AtlasRegion>(StringComparer.Ordinal);
         var files = new Dictionary<string, string?>(StringComparer.Ordinal);
         int number = 0;
@@ -58,7 +60,7 @@ public sealed class AtlasMap
             var f = line.Split(' ');
             if (f.Length != 6 || !Int(f[2], out int x) || !Int(f[3], out int y) || !Int(f[4], out int w) || !Int(f[5], out int h) || w <= 0 || h <= 0)
             {
-                Debug.LogError($"{source} line {number}: expected \"sprite page x y width height\", found \"{line}\"");
+                report($"{source} line {number}: expected \"sprite page x y width height\", found \"{line}\"");
                 continue;
             }
             if (!files.TryGetValue(f[1], out var file))
@@ -67,7 +69,7 @@ public sealed class AtlasMap
                 files[f[1]] = file;
                 if (file == null)
                 {
-                    Debug.LogError($"{source} line {number}: the page '{f[1]}' is missing");
+                    report($"{source} line {number}: the page '{f[1]}' is missing");
                 }
             }
             if (file != null)
