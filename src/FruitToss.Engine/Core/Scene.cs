@@ -23,7 +23,7 @@ public sealed class Scene
     private List<Component> _startQueue = new();
     private List<Component> _startBatch = new();
     private readonly List<GameObject> _destroyQueue = new();
-    private readonly List<(GameObject Obj, float Due)> _delayedDestroys = new();
+    private readonly List<DelayedEnd> _delayedDestroys = new();
     private int _vacantSlots;
     private bool _componentsRemoved;
 
@@ -115,7 +115,7 @@ public sealed class Scene
         }
         if (delay > 0)
         {
-            _delayedDestroys.Add((obj, _runtime.Clock.Time + delay));
+            _delayedDestroys.Add(new DelayedEnd(obj, _runtime.Clock.Time + delay, null));
             return;
         }
         if (!obj.IsDestroyed)
@@ -138,6 +138,18 @@ public sealed class Scene
         }
         obj.IsReleasedToPool = true;
         Destroy(obj);
+    }
+
+    /// <summary>
+    /// <see cref="Release(GameObject)"/> after <paramref name="delay"/> seconds, on the frame and the
+    /// clock of a delayed destroy, if the object is still on the use it is on now.
+    /// </summary>
+    internal void Release(GameObject obj, float delay)
+    {
+        if (!obj.IsGone)
+        {
+            _delayedDestroys.Add(new DelayedEnd(obj, _runtime.Clock.Time + delay, ObjectUse.Of(obj)));
+        }
     }
 
     /// <summary>
@@ -210,11 +222,18 @@ public sealed class Scene
         float now = _runtime.Clock.Time;
         for (int i = _delayedDestroys.Count - 1; i >= 0; i--)
         {
-            var (obj, due) = _delayedDestroys[i];
+            var (obj, due, release) = _delayedDestroys[i];
             if (due <= now)
             {
                 _delayedDestroys.RemoveAt(i);
-                Destroy(obj);
+                if (release == null)
+                {
+                    Destroy(obj);
+                }
+                else if (!release.Value.HasLeft)
+                {
+                    Release(obj);
+                }
             }
             else if (obj.IsGone)
             {
@@ -284,4 +303,7 @@ public sealed class Scene
         obj.IsGone = true;
         _componentsRemoved = true;
     }
+
+    /// <summary>A delayed destroy; or, for a pooled object, a delayed release of one use of it.</summary>
+    private readonly record struct DelayedEnd(GameObject Obj, float Due, ObjectUse? Release);
 }

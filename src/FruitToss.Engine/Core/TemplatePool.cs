@@ -8,11 +8,18 @@ namespace FruitToss.Engine;
 /// its <see cref="GameObject.Generation"/> moves on. Renting switches it on again under the new
 /// parent. Destroying a rented object instead of giving it back is fine: it is simply not reused.
 /// </summary>
-public sealed class TemplatePool
+/// <remarks>
+/// <see cref="RentAsNew(Template, Transform?)"/> hands out objects that start like new ones: every
+/// object under the root has the place, turn, size and on/off state the template built it with,
+/// and every component runs <c>Start</c> again before its first <c>Update</c> of the new use (what
+/// starts in <c>Start</c> starts again, on the frame it would in a new object).
+/// </remarks>
+public sealed partial class TemplatePool
 {
     private readonly Runtime _runtime;
     private readonly Dictionary<Template, List<Shelved>> _free = new();
     private readonly Dictionary<GameObject, Template> _madeBy = new();
+    private readonly Dictionary<GameObject, AsBuilt> _asBuilt = new();
     private readonly List<IRecyclable> _scratch = new();
     private GameObject? _shelf;
 
@@ -36,7 +43,12 @@ public sealed class TemplatePool
     }
 
     /// <summary>An object of <paramref name="template"/> under <paramref name="parent"/>: one given back before, or a new one.</summary>
-    public GameObject Rent(Template template, Transform? parent)
+    public GameObject Rent(Template template, Transform? parent) => Take(template, parent, asNew: false);
+
+    /// <summary>Like <see cref="Rent"/>, and the object starts like a new one (see the remarks on the class).</summary>
+    public GameObject RentAsNew(Template template, Transform? parent) => Take(template, parent, asNew: true);
+
+    private GameObject Take(Template template, Transform? parent, bool asNew)
     {
         if (_free.TryGetValue(template, out var shelved))
         {
@@ -47,6 +59,7 @@ public sealed class TemplatePool
                 {
                     shelved.RemoveAt(i);
                     _madeBy.Remove(obj);
+                    _asBuilt.Remove(obj);
                     continue;
                 }
                 // Released: its body leaves the world at the next step; until then it waits, so
@@ -56,6 +69,10 @@ public sealed class TemplatePool
                     continue;
                 }
                 shelved.RemoveAt(i);
+                if (_asBuilt.TryGetValue(obj, out var built))
+                {
+                    built.Restore();
+                }
                 obj.Transform.SetParent(parent, false);
                 obj.SetActive(true);
                 if (released)
@@ -67,7 +84,46 @@ public sealed class TemplatePool
         }
         var made = template.Instantiate(parent);
         _madeBy[made] = template;
+        if (asNew)
+        {
+            _asBuilt[made] = new AsBuilt(made);
+        }
         return made;
+    }
+
+    /// <summary><see cref="RentAsNew(Template, Transform?)"/>, placed at <paramref name="position"/> as a new object would be.</summary>
+    public GameObject RentAsNew(Template template, System.Numerics.Vector3 position, Transform? parent)
+    {
+        var obj = RentAsNew(template, parent);
+        obj.Transform.Position = position;
+        return obj;
+    }
+
+    /// <summary>
+    /// <see cref="Release"/> after <paramref name="delay"/> seconds of game time, on the frame a
+    /// delayed destroy would destroy it (whether it is on or off by then). Nothing happens if, by
+    /// then, this use of it is over: given back already, maybe out again. Anything not rented is
+    /// destroyed after the delay.
+    /// </summary>
+    public void ReleaseAfter(GameObject? obj, float delay)
+    {
+        if (obj == null)
+        {
+            return;
+        }
+        if (!_madeBy.ContainsKey(obj) || delay <= 0)
+        {
+            if (delay > 0)
+            {
+                Component.Destroy(obj, delay);
+            }
+            else
+            {
+                Release(obj);
+            }
+            return;
+        }
+        _runtime.Scene.Release(obj, delay);
     }
 
     /// <summary>

@@ -7,11 +7,16 @@ namespace FruitToss.Engine.Particles;
 /// <summary>
 /// A burst emitter: on <see cref="Play"/> it sends out <see cref="Count"/> particles at once, which
 /// fly under gravity, spin, shrink and fade. With <see cref="DestroyWhenDone"/> its object removes
-/// itself once the last particle is gone.
+/// itself once the last particle is gone (back to the pool, when it came from one). A burst from
+/// the pool plays again as it starts, with the sprites, sizes and colours it woke up with.
 /// </summary>
-public sealed class ParticleBurst : Component
+public sealed class ParticleBurst : Component, IRecyclable
 {
     private Particle[] _particles = Array.Empty<Particle>();
+    private Sprite[] _builtSprites = Array.Empty<Sprite>();
+    private Vector2 _builtStartSize;
+    private Color _builtStartColor;
+    private Gradient? _builtStartGradient;
 
     public int Count { get; set; } = 12;
     public Vector2 Lifetime { get; set; } = new(0.4f, 0.8f);
@@ -45,6 +50,14 @@ public sealed class ParticleBurst : Component
 
     public ReadOnlySpan<Particle> Alive => _particles.AsSpan(0, AliveCount);
 
+    public override void Awake()
+    {
+        _builtSprites = Sprites.ToArray();
+        _builtStartSize = StartSize;
+        _builtStartColor = StartColor;
+        _builtStartGradient = StartGradient;
+    }
+
     public override void Start()
     {
         if (PlayOnAwake && !IsPlaying)
@@ -63,6 +76,22 @@ public sealed class ParticleBurst : Component
             _particles = Array.Empty<Particle>();
             AliveCount = 0;
         }
+    }
+
+    /// <summary>Stops, keeping its particle array for the next use, and takes back what it woke up with.</summary>
+    public void Recycle()
+    {
+        if (IsPlaying)
+        {
+            Runtime.Particles.Unregister(this);
+        }
+        IsPlaying = false;
+        AliveCount = 0;
+        Sprites.Clear();
+        Sprites.AddRange(_builtSprites);
+        StartSize = _builtStartSize;
+        StartColor = _builtStartColor;
+        StartGradient = _builtStartGradient;
     }
 
     public void Play()
@@ -121,7 +150,8 @@ public sealed class ParticleBurst : Component
             IsPlaying = false;
             if (DestroyWhenDone)
             {
-                Destroy(GameObject);
+                // Like a destroy, it goes back at the end of the frame, when the simulator has let go of it.
+                Runtime.Pool.Release(GameObject);
             }
         }
         return alive > 0;

@@ -40,7 +40,7 @@ public sealed partial class EffectManager
         float spacing = Time.DeltaTime;
         for (int i = 0; i < amount; i++)
         {
-            var icon = Instantiate(flyObj, uiEffectTsf);
+            var icon = Runtime.Pool.RentAsNew(flyObj, uiEffectTsf);
             icon.Transform.LocalScale = new Vector3(startSize, startSize, 1);
             icon.GetComponent<FlyingObjectController>()?.Init(startPos, endPos, time, startPosOffset, endAction);
             if (amount > ReleaseEveryFrameAbove)

@@ -9,10 +9,12 @@ namespace FruitToss.Game.Feedback;
 
 /// <summary>
 /// Creates the short-lived effects of play from the templates the scene gives it: world-space ones
-/// under the game's effect container, screen-space ones under its UI effect container. Each effect
-/// removes itself after a fixed time, except the splash (at the end of its own animation) and
-/// particle bursts (when their particles are gone). It also keeps the markers of objects above the
-/// top edge following them, and flies reward icons (the other half of this class).
+/// under the game's effect container, screen-space ones under its UI effect container. Effects come
+/// from the engine's pool and go back to it after a fixed time, as a delayed destroy would remove
+/// them, except the splash (at the end of its own animation) and particle bursts (when their
+/// particles are gone); a reused effect starts exactly as a new one would. It also keeps the
+/// markers of objects above the top edge following them, and flies reward icons (the other half of
+/// this class).
 /// </summary>
 public sealed partial class EffectManager : Component, IGameplayEffects
 {
@@ -42,7 +44,8 @@ public sealed partial class EffectManager : Component, IGameplayEffects
     public Template? overHeadWarningTips;
     public Template? tap;
     // By the object's use: a pooled fruit back in play is not the one that was marked.
-    private readonly Dictionary<ObjectUse, GameObject> overHeadDic = new();
+    // The markers too: a marker back in the pool may be out again, marking something else.
+    private readonly Dictionary<ObjectUse, ObjectUse> overHeadDic = new();
     private readonly List<ObjectUse> overHeadTobeDestroyedList = new();
     public Template? flyingGold;
     public Template? flyingDiamond;
@@ -53,7 +56,7 @@ public sealed partial class EffectManager : Component, IGameplayEffects
     public Transform? uiEffectTsf => GameManager.Instance?.uiEffectTsf;
 
     /// <summary>The objects currently marked at the top edge, with their markers.</summary>
-    internal IReadOnlyDictionary<ObjectUse, GameObject> OverHeadMarkers => overHeadDic;
+    internal IReadOnlyDictionary<ObjectUse, ObjectUse> OverHeadMarkers => overHeadDic;
 
     public override void Update() => OverHeadDetect();
 
@@ -77,10 +80,10 @@ public sealed partial class EffectManager : Component, IGameplayEffects
         }
         mark.Transform.LocalRotation += Rand.Range(-40, 40);
         mark.Transform.LocalScale *= Rand.Range(1f, 1.5f);
-        Destroy(mark, BladeLifetime);
+        GiveBackAfter(mark, BladeLifetime);
     }
 
-    public void Critical(Vector2 pos) => Destroy(Spawn(critical, pos, effectTsf), CriticalLifetime);
+    public void Critical(Vector2 pos) => GiveBackAfter(Spawn(critical, pos, effectTsf), CriticalLifetime);
 
     public void Combo(int value, Vector2 pos)
     {
@@ -90,11 +93,11 @@ public sealed partial class EffectManager : Component, IGameplayEffects
             return;
         }
         mark.GetComponent<ComboController>()?.Init(value);
-        Destroy(mark, ComboLifetime);
+        GiveBackAfter(mark, ComboLifetime);
     }
 
     /// <summary>The marker where a fruit fell out of the arena.</summary>
-    public void DeadTips(float x) => Destroy(Spawn(deadTips, new Vector2(LimitX(x), DeadTipsY), effectTsf), DeadTipsLifetime);
+    public void DeadTips(float x) => GiveBackAfter(Spawn(deadTips, new Vector2(LimitX(x), DeadTipsY), effectTsf), DeadTipsLifetime);
 
     /// <summary>
     /// Marks <paramref name="go"/> at the top edge while it is above it (at most 1 s). The template
@@ -108,8 +111,8 @@ public sealed partial class EffectManager : Component, IGameplayEffects
         {
             return;
         }
-        overHeadDic[ObjectUse.Of(go)] = marker;
-        Destroy(marker, OverHeadTipsLifetime);
+        overHeadDic[ObjectUse.Of(go)] = ObjectUse.Of(marker);
+        GiveBackAfter(marker, OverHeadTipsLifetime);
     }
 
     /// <summary>A burst whose particles each start on one of <paramref name="sprs"/>, all at size <paramref name="scale"/>.</summary>
@@ -143,11 +146,11 @@ public sealed partial class EffectManager : Component, IGameplayEffects
             return;
         }
         pop.GetComponent<PopNumberController>()?.Init(value, color);
-        Destroy(pop, PopNumberLifetime);
+        GiveBackAfter(pop, PopNumberLifetime);
     }
 
     /// <summary>The mark under the finger, at a screen position.</summary>
-    public void CreateTap(Vector2 pos) => Destroy(Spawn(tap, pos, uiEffectTsf), TapLifetime);
+    public void CreateTap(Vector2 pos) => GiveBackAfter(Spawn(tap, pos, uiEffectTsf), TapLifetime);
 
     /// <summary>
     /// Every frame: markers follow their objects along the top edge; a marker whose object is back
@@ -157,7 +160,7 @@ public sealed partial class EffectManager : Component, IGameplayEffects
     {
         foreach (var (go, marker) in overHeadDic)
         {
-            if (go.HasLeft || IsGone(marker))
+            if (go.HasLeft || marker.HasLeft)
             {
                 overHeadTobeDestroyedList.Add(go);
                 continue;
@@ -165,12 +168,12 @@ public sealed partial class EffectManager : Component, IGameplayEffects
             var p = go.Object.Transform.Position;
             if (p.Y < DataManager.overHeadY)
             {
-                Destroy(marker);
+                Runtime.Pool.Release(marker.Object);
             }
             else
             {
-                var at = marker.Transform.Position;
-                marker.Transform.Position = new Vector3(LimitX(p.X), OverHeadTipsY, at.Z);
+                var at = marker.Object.Transform.Position;
+                marker.Object.Transform.Position = new Vector3(LimitX(p.X), OverHeadTipsY, at.Z);
             }
         }
         foreach (var go in overHeadTobeDestroyedList)
@@ -180,9 +183,10 @@ public sealed partial class EffectManager : Component, IGameplayEffects
         overHeadTobeDestroyedList.Clear();
     }
 
-    private static bool IsGone(GameObject obj) => obj.IsDestroyed || obj.IsGone;
+    /// <summary>One instance of <paramref name="template"/> at <paramref name="pos"/>, unrotated, from the pool; none without a template.</summary>
+    private GameObject? Spawn(Template? template, Vector2 pos, Transform? parent) =>
+        template == null ? null : Runtime.Pool.RentAsNew(template, new Vector3(pos, 0), parent);
 
-    /// <summary>One instance of <paramref name="template"/> at <paramref name="pos"/>, unrotated; none without a template.</summary>
-    private static GameObject? Spawn(Template? template, Vector2 pos, Transform? parent) =>
-        template == null ? null : Instantiate(template, new Vector3(pos, 0), parent);
+    /// <summary>The effect goes back to the pool when a delayed destroy would have removed it.</summary>
+    private void GiveBackAfter(GameObject? effect, float lifetime) => Runtime.Pool.ReleaseAfter(effect, lifetime);
 }

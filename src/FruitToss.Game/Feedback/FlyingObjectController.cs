@@ -6,7 +6,7 @@ namespace FruitToss.Game.Feedback;
 /// <summary>
 /// One flying reward icon. It bursts out of its start point to an offset of its own, then curves in
 /// to its end point around a centre that sits beside the remaining path, landing when the flight
-/// time is up; on landing it runs its end action once and goes.
+/// time is up; on landing it runs its end action once and goes (back to the pool it came from).
 /// </summary>
 /// <remarks>
 /// Start and end come in as screen positions; the flight itself runs in the container's own units
@@ -43,6 +43,8 @@ public sealed class FlyingObjectController : Component
         this.endPos = ToLocal(endPos);
         this.time = time;
         this.endAction = endAction;
+        // An icon from the pool flew before; this is a new flight.
+        _landed = false;
         this.startPosOffset = new Vector2(
             Rand.Range(-startPosOffset.X, startPosOffset.X),
             Rand.Range(-startPosOffset.Y, startPosOffset.Y));
@@ -71,7 +73,7 @@ public sealed class FlyingObjectController : Component
         {
             _landed = true;
             endAction?.Invoke();
-            Destroy(GameObject);
+            Runtime.Pool.Release(GameObject);
         }
     }
 

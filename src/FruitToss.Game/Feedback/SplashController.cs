@@ -7,7 +7,7 @@ namespace FruitToss.Game.Feedback;
 
 /// <summary>
 /// A juice splash left where a fruit died: a size and a turn of its own, the picture it was given.
-/// Its template's animation calls <see cref="DestroyMe"/> when it has faded.
+/// Its template's animation calls <see cref="DestroyMe"/> when it has faded, which gives it back to the pool.
 /// </summary>
 public sealed class SplashController : Component
 {
@@ -23,5 +23,5 @@ public sealed class SplashController : Component
         }
     }
 
-    public void DestroyMe() => Destroy(GameObject);
+    public void DestroyMe() => Runtime.Pool.Release(GameObject);
 }

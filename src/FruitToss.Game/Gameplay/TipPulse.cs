@@ -4,7 +4,7 @@ using FruitToss.Engine;
 namespace FruitToss.Game.Gameplay;
 
 /// <summary>Makes the tutorial's pointing tip beat, so it catches the eye. Unscaled, so it keeps beating in slow motion.</summary>
-public sealed class TipPulse : Component
+public sealed class TipPulse : Component, IRecyclable
 {
     /// <summary>How far the scale swings around 1.</summary>
     public float amplitude = 0.12f;
@@ -16,6 +16,9 @@ public sealed class TipPulse : Component
     private float _age;
 
     public override void Awake() => _baseScale = Transform.LocalScale;
+
+    /// <summary>A pooled marker beats from the start of its beat again.</summary>
+    public void Recycle() => _age = 0;
 
     public override void Update()
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using FruitToss.Engine;
 using FruitToss.Engine.Physics;
 using FruitToss.Testing;
@@ -108,6 +109,122 @@ public class TemplatePoolTests
         host.Step();
 
         Assert.Equal(new[] { "later", "first" }, updates);
+    }
+
+    /// <summary>A root with a probe and a child "Part" that its uses move, turn, size and switch off.</summary>
+    private static readonly Template Effect = new("Effect", (runtime, parent) =>
+    {
+        var root = new GameObject(runtime, "Effect", parent);
+        root.AddComponent<Probe>();
+        var part = new GameObject(runtime, "Part", root.Transform);
+        part.Transform.LocalPosition = new Vector3(1, 2, 0);
+        part.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        return root;
+    });
+
+    [Fact]
+    public void An_object_rented_as_new_again_is_as_built_and_starts_again_on_the_next_frame()
+    {
+        var host = new TestHost();
+        var pool = host.Runtime.Pool;
+        var obj = pool.RentAsNew(Effect, null);
+        host.Step(2);
+        var part = obj.Transform.GetChild(0);
+        part.LocalPosition = new Vector3(5, 5, 0);
+        part.LocalRotation = 30;
+        part.LocalScale = Vector3.One * 3;
+        part.GameObject.SetActive(false);
+        obj.Transform.LocalScale = Vector3.One * 2;
+        pool.Return(obj);
+        host.Step();
+        var probe = obj.GetComponent<Probe>()!;
+        probe.Calls.Clear();
+
+        Assert.Same(obj, pool.RentAsNew(Effect, null));
+
+        Assert.Equal(new Vector3(1, 2, 0), part.LocalPosition);
+        Assert.Equal(0, part.LocalRotation);
+        Assert.Equal(new Vector3(0.5f, 0.5f, 1), part.LocalScale);
+        Assert.True(part.GameObject.ActiveSelf);
+        Assert.Equal(Vector3.One, obj.Transform.LocalScale);
+        Assert.Equal(["OnEnable"], probe.Calls);
+        host.Step();
+        Assert.Equal(["OnEnable", "Start", "Update", "LateUpdate"], probe.Calls);
+    }
+
+    public enum Meanwhile
+    {
+        Nothing,
+        SlowMotion,
+        SwitchedOff,
+        ParentSwitchedOff,
+    }
+
+    [Theory]
+    [InlineData(Meanwhile.Nothing)]
+    [InlineData(Meanwhile.SlowMotion)]
+    [InlineData(Meanwhile.SwitchedOff)]
+    [InlineData(Meanwhile.ParentSwitchedOff)]
+    public void A_delayed_release_happens_on_the_frame_a_delayed_destroy_would(Meanwhile meanwhile)
+    {
+        var host = new TestHost();
+        var pool = host.Runtime.Pool;
+        var holder = new GameObject("holder");
+        var rented = pool.RentAsNew(Effect, holder.Transform);
+        var twin = Effect.Instantiate(holder.Transform);
+        host.Step(7);
+        pool.ReleaseAfter(rented, 0.75f);
+        Component.Destroy(twin, 0.75f);
+        switch (meanwhile)
+        {
+            case Meanwhile.SlowMotion:
+                Time.TimeScale = 0.3f;
+                break;
+            case Meanwhile.SwitchedOff:
+                rented.SetActive(false);
+                twin.SetActive(false);
+                break;
+            case Meanwhile.ParentSwitchedOff:
+                holder.SetActive(false);
+                break;
+        }
+
+        int frames = 0;
+        while (!twin.IsDestroyed)
+        {
+            Assert.Equal(0, pool.FreeCount);
+            host.Step();
+            frames++;
+            Assert.True(frames < 400);
+        }
+
+        Assert.Equal(1, pool.FreeCount);
+        Assert.NotSame(holder.Transform, rented.Transform.Parent);
+    }
+
+    [Fact]
+    public void An_object_given_back_before_its_delay_is_not_taken_from_its_next_user()
+    {
+        var host = new TestHost();
+        var pool = host.Runtime.Pool;
+        var obj = pool.RentAsNew(Effect, null);
+        pool.ReleaseAfter(obj, 0.5f);
+        host.StepSeconds(0.2f);
+        pool.Release(obj);
+        pool.Release(obj);
+        host.Step(3);
+        Assert.Equal(1, pool.FreeCount);
+
+        var again = pool.RentAsNew(Effect, null);
+        var use = ObjectUse.Of(again);
+        var other = pool.RentAsNew(Effect, null);
+        host.StepSeconds(1f);
+
+        Assert.Same(obj, again);
+        Assert.NotSame(again, other);
+        Assert.False(use.HasLeft);
+        Assert.True(again.ActiveSelf);
+        Assert.Equal(0, pool.FreeCount);
     }
 
     private sealed class Recorder : Component

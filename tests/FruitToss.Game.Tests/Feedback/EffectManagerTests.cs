@@ -24,7 +24,7 @@ public class EffectManagerTests
 
         var marker = Assert.Single(FeedbackScene.Live(scene.World, "Fx_DeadTips"));
         Assert.Equal(new Vector3(markerX, -4, 0), marker.Transform.Position);
-        float shown = scene.SecondsUntil(() => marker.IsDestroyed, 5);
+        float shown = scene.SecondsUntil(() => FeedbackScene.Ended(marker), 5);
         Assert.Equal(4f, shown, 0.02f);
     }
 
@@ -35,7 +35,7 @@ public class EffectManagerTests
         var fruit = scene.Thing(0.5f, DataManager.overHeadY + 0.5f);
 
         scene.Effects.OverHeadTips(fruit, true);
-        var marker = Assert.Single(scene.Effects.OverHeadMarkers).Value;
+        var marker = Assert.Single(scene.Effects.OverHeadMarkers).Value.Object;
         Assert.Equal("Fx_OverHeadTips", marker.Name);
         Assert.Equal(new Vector3(0.5f, 4.5f, 0), marker.Transform.Position);
 
@@ -44,10 +44,10 @@ public class EffectManagerTests
         Assert.Equal(new Vector3(2.2f, 4.5f, 0), marker.Transform.Position);
 
         scene.Host.StepSeconds(0.4f);
-        Assert.False(marker.IsDestroyed);
+        Assert.False(FeedbackScene.Ended(marker));
         fruit.Transform.Position = new Vector3(1f, DataManager.overHeadY - 0.1f, 0);
         scene.Host.Step();
-        Assert.True(marker.IsDestroyed);
+        Assert.True(FeedbackScene.Ended(marker));
         scene.Host.Step(2);
         Assert.Empty(scene.Effects.OverHeadMarkers);
     }
@@ -59,9 +59,9 @@ public class EffectManagerTests
         var fruit = scene.Thing(-1f, DataManager.overHeadY + 2f);
 
         scene.Effects.OverHeadTips(fruit, true);
-        var marker = scene.Effects.OverHeadMarkers[ObjectUse.Of(fruit)];
+        var marker = scene.Effects.OverHeadMarkers[ObjectUse.Of(fruit)].Object;
 
-        float shown = scene.SecondsUntil(() => marker.IsDestroyed, 2);
+        float shown = scene.SecondsUntil(() => FeedbackScene.Ended(marker), 2);
         Assert.Equal(1f, shown, 0.02f);
         scene.Host.Step(2);
         Assert.Empty(scene.Effects.OverHeadMarkers);
@@ -75,12 +75,12 @@ public class EffectManagerTests
         var hazard = scene.Thing(0, DataManager.overHeadY + 1f);
 
         scene.Effects.OverHeadTips(hazard, false);
-        var first = scene.Effects.OverHeadMarkers[ObjectUse.Of(hazard)];
+        var first = scene.Effects.OverHeadMarkers[ObjectUse.Of(hazard)].Object;
         scene.Effects.OverHeadTips(hazard, false);
 
         Assert.Equal("Fx_OverHeadWarningTips", first.Name);
         Assert.Single(scene.Effects.OverHeadMarkers);
-        Assert.NotSame(first, scene.Effects.OverHeadMarkers[ObjectUse.Of(hazard)]);
+        Assert.NotSame(first, scene.Effects.OverHeadMarkers[ObjectUse.Of(hazard)].Object);
     }
 
     [Theory]
@@ -102,7 +102,7 @@ public class EffectManagerTests
         Assert.Equal(xs.Order(), xs);
         var seen = combo.numberSRs.Select(r => r.GameObject.ActiveSelf ? DigitOf(r.Sprite) : -1);
         Assert.Equal(shown, seen);
-        Assert.Equal(2f, scene.SecondsUntil(() => mark.IsDestroyed, 3), 0.02f);
+        Assert.Equal(2f, scene.SecondsUntil(() => FeedbackScene.Ended(mark), 3), 0.02f);
     }
 
     [Theory]
@@ -124,7 +124,7 @@ public class EffectManagerTests
         scene.Host.StepSeconds(1.1f);
         Assert.True(label.Transform.Position.Y > startY + 20);
         Assert.True(label.EffectiveAlpha < 1f);
-        Assert.Equal(2f, scene.SecondsUntil(() => pop.IsDestroyed, 1.5f) + 1.1f, 0.03f);
+        Assert.Equal(2f, scene.SecondsUntil(() => FeedbackScene.Ended(pop), 1.5f) + 1.1f, 0.03f);
     }
 
     [Fact]
@@ -143,7 +143,7 @@ public class EffectManagerTests
         Assert.Null(splashes[1].GetComponent<SplashController>()!.splashSp!.Sprite);
         Assert.InRange(first.Transform.LocalScale.X, 0.7f, 1.0f);
         Assert.Equal(MathF.Round(first.Transform.LocalRotation), first.Transform.LocalRotation);
-        float lasted = scene.SecondsUntil(() => splashes.All(s => s.IsDestroyed), 3);
+        float lasted = scene.SecondsUntil(() => splashes.All(FeedbackScene.Ended), 3);
         Assert.InRange(lasted, 1.2f, 2f);
     }
 
@@ -171,7 +171,7 @@ public class EffectManagerTests
         Assert.True(blades.Select(b => b.Transform.LocalRotation).Distinct().Count() > 20);
         var mark = Assert.Single(FeedbackScene.Live(scene.World, "Fx_Critical"));
         Assert.Equal(0, mark.Transform.LocalRotation);
-        Assert.Equal(2f, scene.SecondsUntil(() => mark.IsDestroyed && blades.All(b => b.IsDestroyed), 3), 0.02f);
+        Assert.Equal(2f, scene.SecondsUntil(() => FeedbackScene.Ended(mark) && blades.All(FeedbackScene.Ended), 3), 0.02f);
     }
 
     [Fact]
@@ -197,7 +197,7 @@ public class EffectManagerTests
         var hitBurst = bursts[1];
         Assert.Same(juice, hitBurst.StartGradient);
         Assert.All(hitBurst.Alive.ToArray(), p => Assert.True(p.Color.R == 1 && p.Color.B == 0 && p.Color.G <= 0.5f));
-        scene.SecondsUntil(() => bursts.All(b => b.GameObject.IsDestroyed), 3);
+        scene.SecondsUntil(() => bursts.All(b => FeedbackScene.Ended(b.GameObject)), 3);
     }
 
     [Fact]
@@ -210,7 +210,7 @@ public class EffectManagerTests
         var tap = Assert.Single(FeedbackScene.Live(scene.Screen, "Fx_Tap"));
         Assert.Equal(new Vector3(120, 80, 0), tap.Transform.Position);
         Assert.All(tap.GetComponentsInChildren<Graphic>(), g => Assert.False(g.RaycastTarget));
-        Assert.Equal(1.2f, scene.SecondsUntil(() => tap.IsDestroyed, 2), 0.02f);
+        Assert.Equal(1.2f, scene.SecondsUntil(() => FeedbackScene.Ended(tap), 2), 0.02f);
     }
 
     [Fact]

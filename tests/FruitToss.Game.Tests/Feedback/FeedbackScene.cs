@@ -19,6 +19,9 @@ internal sealed class FeedbackScene : SceneHost
     public Transform World => WorldEffects;
     public Transform Screen => ScreenEffects;
 
+    /// <summary>The effect has ended: given back to the pool (switched off, out of its container) or destroyed.</summary>
+    public static bool Ended(GameObject effect) => effect.IsDestroyed || !effect.ActiveSelf;
+
     /// <summary>Steps until the condition holds; the game time it took, or fails after <paramref name="maxSeconds"/>.</summary>
     public new float SecondsUntil(Func<bool> condition, float maxSeconds) =>
         base.SecondsUntil(condition, maxSeconds) ?? throw new Xunit.Sdk.XunitException($"not within {maxSeconds} s");

@@ -95,7 +95,7 @@ public class FlyingRewardTests
         Assert.Equal(0.3f, took, 0.02f);
         scene.Host.Step(3);
         Assert.Equal(1, landed);
-        Assert.True(icon.IsGone);
+        Assert.True(FeedbackScene.Ended(icon));
     }
 
     [Fact]

@@ -132,7 +132,7 @@ public sealed class FruitPoolTests
         scene.StartEmptyLevel(16);
         var fruit = scene.Place(Apple, new Vector2(1, DataManager.overHeadY + 1));
         scene.Host.Step();
-        var marker = Assert.Single(scene.Effects.OverHeadMarkers).Value;
+        var marker = Assert.Single(scene.Effects.OverHeadMarkers).Value.Object;
         var markedAt = marker.Transform.Position;
 
         // Another fruit drops out: the level fails and clears the arena from that fruit's update.
@@ -148,7 +148,7 @@ public sealed class FruitPoolTests
         Assert.Equal(markedAt, marker.Transform.Position);
         fruit.Transform.Position = new Vector3(-1, DataManager.overHeadY + 1, 0);
         scene.Host.Step();
-        Assert.NotSame(marker, Assert.Single(scene.Effects.OverHeadMarkers).Value);
+        Assert.NotSame(marker, Assert.Single(scene.Effects.OverHeadMarkers).Value.Object);
         Assert.Equal(markedAt, marker.Transform.Position);
     }
 
