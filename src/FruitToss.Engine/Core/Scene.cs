@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace FruitToss.Engine;
 
 /// <summary>
@@ -65,13 +67,42 @@ public sealed class Scene
             RefreshEnabled(component);
         }
         // Children may be added or removed by the callbacks above; walk a copy.
-        var children = obj.Transform.Children.ToArray();
-        foreach (var child in children)
+        var children = CopyChildren(obj.Transform, out int count);
+        for (int i = 0; i < count; i++)
         {
-            if (child.GameObject.ActiveSelf)
+            if (children[i].GameObject.ActiveSelf)
             {
-                OnHierarchyActiveChanged(child.GameObject);
+                OnHierarchyActiveChanged(children[i].GameObject);
             }
+        }
+        ReturnCopy(children, count);
+    }
+
+    /// <summary>
+    /// The children as they are now, in an array lent from the shared pool (switching pooled objects
+    /// on and off copies children all the time); hand it back with <see cref="ReturnCopy"/>.
+    /// </summary>
+    private static Transform[] CopyChildren(Transform t, out int count)
+    {
+        count = t.ChildCount;
+        if (count == 0)
+        {
+            return Array.Empty<Transform>();
+        }
+        var copy = ArrayPool<Transform>.Shared.Rent(count);
+        for (int i = 0; i < count; i++)
+        {
+            copy[i] = t.GetChild(i);
+        }
+        return copy;
+    }
+
+    private static void ReturnCopy(Transform[] copy, int count)
+    {
+        if (copy.Length > 0)
+        {
+            Array.Clear(copy, 0, count);
+            ArrayPool<Transform>.Shared.Return(copy);
         }
     }
 
@@ -283,10 +314,12 @@ public sealed class Scene
         {
             return;
         }
-        foreach (var child in obj.Transform.Children.ToArray())
+        var children = CopyChildren(obj.Transform, out int count);
+        for (int i = 0; i < count; i++)
         {
-            TearDown(child.GameObject);
+            TearDown(children[i].GameObject);
         }
+        ReturnCopy(children, count);
         foreach (var c in obj.Components)
         {
             if (c.enabledCalled)

@@ -29,6 +29,27 @@ public sealed class Text : Graphic
 
     public Text() => RaycastTarget = false;
 
-    /// <summary>What is drawn: the value, upper-cased if asked (tags are left as they are).</summary>
-    public string DisplayValue => UpperCase ? RichTextParser.UpperOutsideTags(Value) : Value;
+    private string? _upperOf;
+    private string _upper = "";
+
+    /// <summary>
+    /// What is drawn: the value, upper-cased if asked (tags are left as they are). The upper-cased
+    /// text is made once per value, not at every draw.
+    /// </summary>
+    public string DisplayValue
+    {
+        get
+        {
+            if (!UpperCase)
+            {
+                return Value;
+            }
+            if (!ReferenceEquals(_upperOf, Value))
+            {
+                _upper = RichTextParser.UpperOutsideTags(Value);
+                _upperOf = Value;
+            }
+            return _upper;
+        }
+    }
 }

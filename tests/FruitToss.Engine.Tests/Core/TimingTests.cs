@@ -107,6 +107,36 @@ public class TimingTests
         Assert.InRange(slow.Fallen / normal.Fallen, 0.3f * 0.3f * 0.8f, 0.3f * 0.3f * 1.25f); // distance goes with time squared
     }
 
+    /// <summary>Waits are shared by duration: the same and nearby durations, game or real time, each keep their own.</summary>
+    [Theory]
+    [InlineData(0.5f, false, 0.5f, true)]
+    [InlineData(0.5f, false, 0.25f, false)]
+    [InlineData(0.25f, true, 0.5f, true)]
+    [InlineData(0.5f, false, 0.5f, false)]
+    public void Routines_asking_for_waits_side_by_side_each_wake_on_their_own_time(float first, bool firstReal, float second, bool secondReal)
+    {
+        var host = new TestHost();
+        Time.TimeScale = 0.5f;
+        var probe = new GameObject("p").AddComponent<Probe>();
+        float firstWoke = -1, secondWoke = -1;
+        probe.StartCoroutine(WaitThen(first, firstReal, () => firstWoke = Time.UnscaledNow));
+        probe.StartCoroutine(WaitThen(second, secondReal, () => secondWoke = Time.UnscaledNow));
+
+        host.StepSeconds(2.5f);
+
+        // Two waits each, the game-time ones twice as long in real time at half speed.
+        Assert.Equal(2 * (firstReal ? first : first / 0.5f), firstWoke, 1);
+        Assert.Equal(2 * (secondReal ? second : second / 0.5f), secondWoke, 1);
+    }
+
+    private static System.Collections.IEnumerator WaitThen(float seconds, bool real, Action woke)
+    {
+        yield return real ? Wait.RealSeconds(seconds) : Wait.Seconds(seconds);
+        // Asked for again from the shared table, and still the duration asked for.
+        yield return real ? Wait.RealSeconds(seconds) : Wait.Seconds(seconds);
+        woke();
+    }
+
     private static (float DeltaTime, int Ticks, bool Invoked, float Fallen) Measure(float scale)
     {
         var host = new TestHost();
