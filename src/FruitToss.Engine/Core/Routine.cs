@@ -11,8 +11,11 @@ public sealed class Routine
         Top = body;
     }
 
-    public Component Owner { get; }
+    public Component Owner { get; private set; }
     public bool IsDone { get; internal set; }
+
+    /// <summary>Started without a handle (<see cref="Scheduler.Run"/>): the scheduler reuses it once it has ended.</summary>
+    internal bool IsSpare { get; init; }
 
     /// <summary>The iterator running now: the body, or the innermost one it yielded; null once all have ended.</summary>
     internal IEnumerator? Top { get; private set; }
@@ -24,6 +27,20 @@ public sealed class Routine
     internal bool WakeOnRealtime { get; set; }
     internal Routine? WaitingFor { get; set; }
     internal int LastStepFrame { get; set; } = -1;
+
+    /// <summary>A spare routine set to run <paramref name="body"/> on <paramref name="owner"/>, as a new one would.</summary>
+    internal Routine Reuse(Component owner, IEnumerator body)
+    {
+        Owner = owner;
+        Top = body;
+        _outer?.Clear();
+        IsDone = false;
+        WakeAt = float.NegativeInfinity;
+        WakeOnRealtime = false;
+        WaitingFor = null;
+        LastStepFrame = -1;
+        return this;
+    }
 
     /// <summary>A yielded iterator runs on top; the one that yielded it resumes when it ends.</summary>
     internal void Push(IEnumerator nested)

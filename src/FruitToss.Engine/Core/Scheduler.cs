@@ -11,6 +11,7 @@ public sealed class Scheduler
 {
     private readonly Runtime _runtime;
     private readonly List<Routine> _routines = new();
+    private readonly Stack<Routine> _spare = new();
     private readonly List<DelayedCall> _calls = new();
     private readonly Dictionary<(Type, string), MethodInfo?> _methods = new();
 
@@ -25,16 +26,37 @@ public sealed class Scheduler
     public Routine Start(Component owner, IEnumerator body)
     {
         var routine = new Routine(owner, body);
+        Begin(routine);
+        return routine;
+    }
+
+    /// <summary>
+    /// Starts a routine as <see cref="Start"/> does, for a caller that keeps no handle to it (nothing
+    /// can stop it, or wait for it, but its owner): the routine object is used again once it ends.
+    /// </summary>
+    public void Run(Component owner, IEnumerator body)
+    {
+        var routine = _spare.Count > 0 ? _spare.Pop().Reuse(owner, body) : new Routine(owner, body) { IsSpare = true };
+        if (!Begin(routine))
+        {
+            _spare.Push(routine);
+        }
+    }
+
+    /// <summary>Adds the routine and runs it up to its first wait; false (and done) when its owner is inactive.</summary>
+    private bool Begin(Routine routine)
+    {
+        var owner = routine.Owner;
         if (!owner.IsActiveAndEnabled)
         {
             Debug.LogError($"Routine not started: '{owner.GameObject.Name}' is inactive.");
             routine.IsDone = true;
-            return routine;
+            return false;
         }
         _routines.Add(routine);
         // Like the first call, the body runs at once up to its first wait.
         Step(routine);
-        return routine;
+        return true;
     }
 
     public void Stop(Routine? routine)
@@ -108,7 +130,20 @@ public sealed class Scheduler
                 Step(routine);
             }
         }
-        _routines.RemoveAll(static r => r.IsDone);
+        int kept = 0;
+        for (int i = 0; i < _routines.Count; i++)
+        {
+            var routine = _routines[i];
+            if (!routine.IsDone)
+            {
+                _routines[kept++] = routine;
+            }
+            else if (routine.IsSpare)
+            {
+                _spare.Push(routine);
+            }
+        }
+        _routines.RemoveRange(kept, _routines.Count - kept);
 
         float now = _runtime.Clock.Time;
         count = _calls.Count;

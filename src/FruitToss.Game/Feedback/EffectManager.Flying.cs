@@ -10,6 +10,9 @@ public sealed partial class EffectManager
     /// <summary>More icons than this are released one per frame rather than one per frame's duration.</summary>
     public const int ReleaseEveryFrameAbove = 9;
 
+    /// <summary>Flights whose icons have all left, kept for the next ones.</summary>
+    private readonly Stack<IconRelease> _spareReleases = new();
+
     /// <summary>
     /// Flies <paramref name="amount"/> coins from <paramref name="startPos"/> to <paramref name="endPos"/>
     /// (screen positions); each runs <paramref name="endAction"/> as it lands.
@@ -18,7 +21,7 @@ public sealed partial class EffectManager
     {
         if (flyingGold != null)
         {
-            StartCoroutine(IFlyObject(flyingGold, startPos, endPos, amount, time, startPosOffset, startSize, endAction));
+            Runtime.Scheduler.Run(this, IFlyObject(flyingGold, startPos, endPos, amount, time, startPosOffset, startSize, endAction));
         }
     }
 
@@ -27,30 +30,25 @@ public sealed partial class EffectManager
     {
         if (flyingDiamond != null)
         {
-            StartCoroutine(IFlyObject(flyingDiamond, startPos, endPos, amount, time, startPosOffset, startSize, endAction));
+            Runtime.Scheduler.Run(this, IFlyObject(flyingDiamond, startPos, endPos, amount, time, startPosOffset, startSize, endAction));
         }
     }
 
     /// <summary>
-    /// Releases the icons about one frame apart under the screen-space container and ends; it does
-    /// not wait for them to land.
+    /// The routine that releases the icons about one frame apart under the screen-space container
+    /// and ends; it does not wait for them to land. Run it once.
     /// </summary>
     public IEnumerator IFlyObject(Template flyObj, Vector2 startPos, Vector2 endPos, int amount, float time, Vector2 startPosOffset, float startSize, Action? endAction)
     {
-        float spacing = Time.DeltaTime;
-        for (int i = 0; i < amount; i++)
-        {
-            var icon = Runtime.Pool.RentAsNew(flyObj, uiEffectTsf);
-            icon.Transform.LocalScale = new Vector3(startSize, startSize, 1);
-            icon.GetComponent<FlyingObjectController>()?.Init(startPos, endPos, time, startPosOffset, endAction);
-            if (amount > ReleaseEveryFrameAbove)
-            {
-                yield return null;
-            }
-            else
-            {
-                yield return Wait.Seconds(spacing);
-            }
-        }
+        var release = _spareReleases.Count > 0 ? _spareReleases.Pop() : new IconRelease(this, _spareReleases);
+        return release.Set(flyObj, startPos, endPos, amount, time, startPosOffset, startSize, endAction);
+    }
+
+    /// <summary>One icon of a flight leaves.</summary>
+    internal void ReleaseIcon(Template flyObj, Vector2 startPos, Vector2 endPos, float time, Vector2 startPosOffset, float startSize, Action? endAction)
+    {
+        var icon = Runtime.Pool.RentAsNew(flyObj, uiEffectTsf);
+        icon.Transform.LocalScale = new Vector3(startSize, startSize, 1);
+        icon.GetComponent<FlyingObjectController>()?.Init(startPos, endPos, time, startPosOffset, endAction);
     }
 }
