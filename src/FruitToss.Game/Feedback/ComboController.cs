@@ -17,7 +17,9 @@ public sealed class ComboController : Component
 
     public void Init(int value)
     {
-        var digits = Math.Abs(value).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // The digits are read off the number itself: a combo shows up on every hit, so no text is made for it.
+        long number = Math.Abs((long)value);
+        int length = DigitCount(number);
         for (int i = 0; i < numberSRs.Length; i++)
         {
             var position = numberSRs[i];
@@ -25,13 +27,34 @@ public sealed class ComboController : Component
             {
                 continue;
             }
-            bool shown = i < digits.Length;
+            bool shown = i < length;
             position.GameObject.SetActive(shown);
             if (shown)
             {
-                int digit = digits[i] - '0';
+                int digit = DigitAt(number, length, i);
                 position.Sprite = digit < numberSprs.Length ? numberSprs[digit] : null;
             }
         }
+    }
+
+    private static int DigitCount(long number)
+    {
+        int count = 1;
+        while (number >= 10)
+        {
+            number /= 10;
+            count++;
+        }
+        return count;
+    }
+
+    /// <summary>The digit at <paramref name="index"/> from the left of a number <paramref name="length"/> digits long.</summary>
+    private static int DigitAt(long number, int length, int index)
+    {
+        for (int i = length - 1; i > index; i--)
+        {
+            number /= 10;
+        }
+        return (int)(number % 10);
     }
 }
