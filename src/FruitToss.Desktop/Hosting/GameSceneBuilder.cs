@@ -1,4 +1,5 @@
 using FruitToss.Engine;
+using FruitToss.Engine.Assets;
 using FruitToss.Game.Data;
 using FruitToss.Game.Scene;
 
@@ -9,8 +10,18 @@ public sealed class GameSceneBuilder : ISceneBuilder
 {
     private Task? _tables;
 
-    /// <summary>The tables are read while the window opens; a broken one stops start-up in <see cref="Build"/>, as it would there.</summary>
-    public void BeginLoading() => _tables ??= Task.Run(() => _ = ConfigManager.Instance);
+    /// <summary>
+    /// The tables and the template files are read while the window opens; a broken one stops
+    /// start-up in <see cref="Build"/>, where it would have been read.
+    /// </summary>
+    public void BeginLoading()
+    {
+        if (_tables == null)
+        {
+            _tables = Task.Run(() => _ = ConfigManager.Instance);
+            TemplateReadAhead.Begin(ResourceLibrary.DefaultRoot());
+        }
+    }
 
     public void Build(Runtime runtime)
     {

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization.Metadata;
 using FruitToss.Engine;
 using FruitToss.Engine.Assets;
 using FruitToss.Game.Data;
@@ -22,23 +23,21 @@ public static class GameplayTemplates
     /// <summary>Loads and registers the templates and checks them against the tables.</summary>
     public static IReadOnlyList<string> Load(ResourceLibrary resources, ConfigManager config)
     {
+        var ahead = TemplateReadAhead.Take(resources.Root);
         var loaded = new Dictionary<string, Template>(StringComparer.Ordinal);
-        foreach (var (path, file, text) in ReadFolder(resources, EffectsFolder))
+        foreach (var (path, file, data) in Parsed(resources, EffectsFolder, TemplateJsonContext.Default.EffectTemplateData, ahead))
         {
-            var data = TemplateJsonReader.Read(file, text, TemplateJsonContext.Default.EffectTemplateData);
             loaded[path] = EffectTemplateFile.Read(new TemplateFields(file, resources), data, NameOf(path));
         }
         var fruits = new Dictionary<string, FruitTemplateFile>(StringComparer.Ordinal);
-        foreach (var (path, file, text) in ReadFolder(resources, FruitsFolder))
+        foreach (var (path, file, data) in Parsed(resources, FruitsFolder, TemplateJsonContext.Default.FruitTemplateData, ahead))
         {
-            var data = TemplateJsonReader.Read(file, text, TemplateJsonContext.Default.FruitTemplateData);
             var fruit = new FruitTemplateFile(new TemplateFields(file, resources), data, NameOf(path));
             fruits[path] = fruit;
             loaded[path] = fruit.Template;
         }
-        foreach (var (path, file, text) in ReadFolder(resources, KnivesFolder))
+        foreach (var (path, file, data) in Parsed(resources, KnivesFolder, TemplateJsonContext.Default.KnifeTemplateData, ahead))
         {
-            var data = TemplateJsonReader.Read(file, text, TemplateJsonContext.Default.KnifeTemplateData);
             loaded[path] = KnifeTemplateFile.Read(new TemplateFields(file, resources), data, NameOf(path));
         }
 
@@ -107,8 +106,30 @@ public static class GameplayTemplates
         }
     }
 
+    /// <summary>Each template file of the folder with its data record: from the files read ahead when there are, else read now.</summary>
+    private static IEnumerable<(string Path, string File, T Data)> Parsed<T>(ResourceLibrary resources, string folder, JsonTypeInfo<T> type, Dictionary<string, List<ReadTemplate>>? ahead)
+        where T : class
+    {
+        if (ahead != null && ahead.TryGetValue(folder, out var read))
+        {
+            foreach (var template in read)
+            {
+                if (template.Error != null)
+                {
+                    throw template.Error;
+                }
+                yield return (template.Path!, template.File!, (T)template.Data!);
+            }
+            yield break;
+        }
+        foreach (var (path, file, text) in ReadFolder(resources, folder))
+        {
+            yield return (path, file, TemplateJsonReader.Read(file, text, type));
+        }
+    }
+
     /// <summary>Each template file of the folder: its resource path, its file name under assets/Resources, its text.</summary>
-    private static IEnumerable<(string Path, string File, string Text)> ReadFolder(ResourceLibrary resources, string folder)
+    internal static IEnumerable<(string Path, string File, string Text)> ReadFolder(ResourceLibrary resources, string folder)
     {
         var directory = Path.Combine(resources.Root, folder);
         if (!Directory.Exists(directory))

@@ -123,6 +123,24 @@ public sealed class TemplateTests
 
         Assert.Contains(message, error.Message);
         Assert.Contains(alsoSays, error.Message);
+        // Read ahead, as the desktop host does while its window opens: the load stops with the same words.
+        TemplateReadAhead.Begin(root.Path);
+        var ahead = Assert.Throws<TemplateLoadException>(() => GameplayTemplates.Load(new ResourceLibrary(root.Path), ConfigManager.Instance));
+        Assert.Equal(error.Message, ahead.Message);
+    }
+
+    [Fact]
+    public void TemplatesReadAheadLoadAsTheFilesReadAtLoad()
+    {
+        _ = new GameplayHost();
+        var read = GameplayTemplates.Load(new ResourceLibrary(ShippedRoot), ConfigManager.Instance);
+
+        TemplateReadAhead.Begin(ShippedRoot);
+        var resources = new ResourceLibrary(ShippedRoot);
+        var readAhead = GameplayTemplates.Load(resources, ConfigManager.Instance);
+
+        Assert.Equal(read, readAhead);
+        Assert.All(readAhead, path => Assert.NotNull(resources.Load<Template>(path)));
     }
 
     /// <summary>Sets (or with a null value removes) one top-level field of a JSON text.</summary>
