@@ -74,6 +74,9 @@ public abstract class Component
 
     public Routine StartCoroutine(IEnumerator routine) => Runtime.Scheduler.Start(this, routine);
 
+    /// <summary>Stops <paramref name="routine"/> and runs <paramref name="body"/> on it as a routine started now (see <see cref="Scheduler.Restart"/>).</summary>
+    public Routine RestartCoroutine(Routine? routine, IEnumerator body) => Runtime.Scheduler.Restart(routine, this, body);
+
     public void StopCoroutine(Routine? routine) => Runtime.Scheduler.Stop(routine);
 
     public void StopAllCoroutines() => Runtime.Scheduler.StopAll(this);

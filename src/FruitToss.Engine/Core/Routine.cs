@@ -11,6 +11,15 @@ public sealed class Routine
         Top = body;
     }
 
+    private Routine()
+    {
+        Owner = null!;
+        IsDone = true;
+    }
+
+    /// <summary>Stands in the scheduler's order where a restarted routine's earlier run was; never runs.</summary>
+    internal static Routine Ended { get; } = new();
+
     public Component Owner { get; private set; }
     public bool IsDone { get; internal set; }
 

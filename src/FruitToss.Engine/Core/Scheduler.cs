@@ -14,6 +14,7 @@ public sealed class Scheduler
     private readonly Stack<Routine> _spare = new();
     private readonly List<DelayedCall> _calls = new();
     private readonly Dictionary<(Type, string), MethodInfo?> _methods = new();
+    private Routine? _stepping;
 
     internal Scheduler(Runtime runtime)
     {
@@ -57,6 +58,30 @@ public sealed class Scheduler
         // Like the first call, the body runs at once up to its first wait.
         Step(routine);
         return true;
+    }
+
+    /// <summary>
+    /// Stops <paramref name="routine"/> and starts <paramref name="body"/> on the same routine object,
+    /// which then runs exactly as a routine started now would: last in the order, up to its first
+    /// wait at once. Its earlier run's place in the order stays empty. For a routine that is
+    /// rescheduled again and again, so each time costs no new routine; whoever holds it sees it
+    /// running again. Without a routine of <paramref name="owner"/>, or from inside that routine's
+    /// own step, a new routine is started instead.
+    /// </summary>
+    public Routine Restart(Routine? routine, Component owner, IEnumerator body)
+    {
+        Stop(routine);
+        if (routine == null || routine.IsSpare || routine.Owner != owner || routine == _stepping)
+        {
+            return Start(owner, body);
+        }
+        int at = _routines.IndexOf(routine);
+        if (at >= 0)
+        {
+            _routines[at] = Routine.Ended;
+        }
+        Begin(routine.Reuse(owner, body));
+        return routine;
     }
 
     public void Stop(Routine? routine)
@@ -188,6 +213,21 @@ public sealed class Scheduler
         routine.WaitingFor = null;
         routine.WakeAt = float.NegativeInfinity;
         routine.WakeOnRealtime = false;
+        var outer = _stepping;
+        _stepping = routine;
+        try
+        {
+            Run(routine);
+        }
+        finally
+        {
+            _stepping = outer;
+        }
+    }
+
+    /// <summary>Runs the routine's iterators up to its next wait, or to its end.</summary>
+    private void Run(Routine routine)
+    {
         while (routine.Top is { } top)
         {
             bool moved;

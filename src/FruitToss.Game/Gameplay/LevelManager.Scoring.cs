@@ -18,16 +18,9 @@ public sealed partial class LevelManager
         _combo++;
         if (_combo >= 2)
         {
-            StopCoroutine(_comboRoutine);
-            _comboRoutine = StartCoroutine(IComboReport(pos, _combo));
+            _comboReport ??= new ComboReport(this);
+            _comboRoutine = RestartCoroutine(_comboRoutine, _comboReport.For(pos, _combo));
         }
-    }
-
-    private IEnumerator IComboReport(Vector2 pos, int value)
-    {
-        yield return Wait.Seconds(ComboReportDelay);
-        _comboRoutine = null;
-        Combo(pos, value);
     }
 
     /// <summary>The combo report: best combo, a diamond on every tenth, the combo mark and a tick of vibration.</summary>

@@ -50,6 +50,7 @@ public sealed partial class LevelManager : Component
     private bool _isBossLevel;
     private Routine? _launchRoutine;
     private Routine? _comboRoutine;
+    private ComboReport? _comboReport;
 
     private readonly List<FruitController> _fruitScratch = new();
 

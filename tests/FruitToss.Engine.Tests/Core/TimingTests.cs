@@ -129,6 +129,76 @@ public class TimingTests
         Assert.Equal(2 * (secondReal ? second : second / 0.5f), secondWoke, 1);
     }
 
+    [Fact]
+    public void A_restarted_routine_runs_as_a_routine_started_anew_and_its_old_place_stays_empty()
+    {
+        // The same story twice: a routine stopped and started anew, and the same one restarted.
+        var anew = Story(restart: false);
+        var restarted = Story(restart: true);
+        Assert.Equal(anew.Log, restarted.Log);
+        Assert.False(anew.Reused);
+        Assert.True(restarted.Reused);
+        // The restarted one now runs after the routine started before its restart, once a frame.
+        Assert.Equal(["a", "b", "a", "b", "a2", "b", "a2", "a3", "a4", "b", "a4", "b", "a4"], restarted.Log);
+    }
+
+    [Fact]
+    public void A_routine_restarting_itself_from_its_own_step_ends_and_leaves_a_new_one_running()
+    {
+        var host = new TestHost();
+        var probe = new GameObject("a").AddComponent<Probe>();
+        var log = new List<string>();
+        Routine? self = null;
+        Routine? next = null;
+        IEnumerator Again()
+        {
+            yield return null;
+            next = probe.RestartCoroutine(self, Loop(log, "next"));
+            log.Add("after restart");
+        }
+        self = probe.StartCoroutine(Again());
+        host.Step(3);
+        Assert.NotSame(self, next);
+        Assert.True(self.IsDone);
+        Assert.Equal(["next", "after restart", "next", "next"], log);
+    }
+
+    private static (List<string> Log, bool Reused) Story(bool restart)
+    {
+        var host = new TestHost();
+        var probe = new GameObject("a").AddComponent<Probe>();
+        var log = new List<string>();
+        var a = probe.StartCoroutine(Loop(log, "a"));
+        probe.StartCoroutine(Loop(log, "b"));
+        var first = a;
+        Routine Again(Routine routine, string name)
+        {
+            if (restart)
+            {
+                return probe.RestartCoroutine(routine, Loop(log, name));
+            }
+            probe.StopCoroutine(routine);
+            return probe.StartCoroutine(Loop(log, name));
+        }
+        host.Step();
+        a = Again(a, "a2");
+        host.Step();
+        // Twice in one frame: only the last run goes on.
+        a = Again(a, "a3");
+        a = Again(a, "a4");
+        host.Step(2);
+        return (log, ReferenceEquals(first, a));
+    }
+
+    private static IEnumerator Loop(List<string> log, string name)
+    {
+        while (true)
+        {
+            log.Add(name);
+            yield return null;
+        }
+    }
+
     private static System.Collections.IEnumerator WaitThen(float seconds, bool real, Action woke)
     {
         yield return real ? Wait.RealSeconds(seconds) : Wait.Seconds(seconds);
