@@ -4,6 +4,7 @@ using System.Numerics;
 using FruitToss.Engine;
 using FruitToss.Game.Data;
 using FruitToss.Game.Feedback;
+using FruitToss.Game.UI;
 
 namespace FruitToss.Game.Gameplay;
 
@@ -49,6 +50,15 @@ public sealed partial class LevelManager
         Vibration.Vibrate(10);
     }
 
+    /// <summary>The log line of a fruit's gold: its price, the upgrade's factor and their product; a few prices and one factor make all of a level's lines.</summary>
+    private readonly KnownTexts<(int Price, float Factor)> _goldLines = new(static k => GoldLine(k.Price, k.Factor), 256);
+
+    private static string GoldLine(int price, float factor)
+    {
+        float product = factor * price;
+        return string.Create(CultureInfo.InvariantCulture, $"{price} {factor} {product}");
+    }
+
     /// <summary>A fruit's gold, scaled by the fruit value upgrade; a critical kill only shows a multiplier.</summary>
     public void AddGold(int value, Vector2 pos, bool isCritical)
     {
@@ -56,7 +66,7 @@ public sealed partial class LevelManager
         if (row != null)
         {
             float product = row.value * value;
-            Debug.Log(string.Create(CultureInfo.InvariantCulture, $"{value} {row.value} {product}"));
+            Debug.Log(_goldLines[(value, row.value)]);
             value = (int)Math.Round(product, MidpointRounding.ToEven);
         }
         gold += value;

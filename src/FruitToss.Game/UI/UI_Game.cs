@@ -64,6 +64,11 @@ public sealed class UI_Game : Component
     private Action? _onGoldArrived;
     private Action? _onDiamondArrived;
 
+    // Every icon of a gain lands on the same total, and pop-ups repeat the same few amounts.
+    private readonly KnownTexts<long> _goldText = new(BigValueConverter.ToCashString, 1);
+    private readonly KnownTexts<long> _diamondText = new(BigValueConverter.ToCashString, 1);
+    private readonly KnownTexts<(int Value, int Multi)> _popTexts = new(static k => k.Value + (k.Multi >= 2 ? "x" + k.Multi : ""), 256);
+
     public KnifeManager? knifeManager => GameManager.Instance?.knifeManager;
 
     private static LevelManager? Level => GameManager.Instance?.levelManager;
@@ -87,7 +92,7 @@ public sealed class UI_Game : Component
     {
         if (goldTxt != null)
         {
-            goldTxt.Value = BigValueConverter.ToCashString(Level?.gold ?? 0);
+            goldTxt.Value = _goldText[Level?.gold ?? 0];
         }
     }
 
@@ -95,7 +100,7 @@ public sealed class UI_Game : Component
     {
         if (diamondTxt != null)
         {
-            diamondTxt.Value = BigValueConverter.ToCashString(Level?.diamond ?? 0);
+            diamondTxt.Value = _diamondText[Level?.diamond ?? 0];
         }
     }
 
@@ -192,7 +197,7 @@ public sealed class UI_Game : Component
     {
         var screen = WorldToScreen(worldPos);
         var effects = GameManager.Instance?.effectManager;
-        effects?.CreatePopNumberTxt(value + (multi >= 2 ? "x" + multi : ""), screen, GoldPopColor);
+        effects?.CreatePopNumberTxt(_popTexts[(value, multi)], screen, GoldPopColor);
         if (effects != null && goldImgAnim != null)
         {
             effects.FlyGold(screen, UI_Main.ScreenPoint(goldImgAnim.Transform), 2 * multi, FlyTime, FlyStartOffset, FlyStartSize, _onGoldArrived ??= OnGoldArrived);
@@ -203,7 +208,7 @@ public sealed class UI_Game : Component
     {
         var screen = WorldToScreen(worldPos);
         var effects = GameManager.Instance?.effectManager;
-        effects?.CreatePopNumberTxt(value + (multi >= 2 ? "x" + multi : ""), screen + new Vector2(0, DiamondPopRise * CanvasScale()), DiamondPopColor);
+        effects?.CreatePopNumberTxt(_popTexts[(value, multi)], screen + new Vector2(0, DiamondPopRise * CanvasScale()), DiamondPopColor);
         if (effects != null && diamondImgAnim != null)
         {
             effects.FlyDiamond(screen, UI_Main.ScreenPoint(diamondImgAnim.Transform), 2 * multi, FlyTime, FlyStartOffset, FlyStartSize, _onDiamondArrived ??= OnDiamondArrived);
