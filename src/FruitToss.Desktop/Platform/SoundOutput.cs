@@ -6,8 +6,10 @@ using Debug = FruitToss.Engine.Debug;
 namespace FruitToss.Desktop.Platform;
 
 /// <summary>
-/// One-shot sounds through OpenAL. Each clip's WAV is decoded once and kept on the clip. Without a
-/// usable audio device the game runs silent: one log line, then every play is skipped.
+/// One-shot sounds through OpenAL. Each clip's WAV is decoded once and kept on the clip: at
+/// start-up, away from the frame loop (<see cref="SoundDecodes"/>), or at its first play when no
+/// start-up decoding covered it. Without a usable audio device the game runs silent: one log line,
+/// then every play is skipped.
 /// </summary>
 public sealed class SoundOutput : IAudioOutput, IDisposable
 {
