@@ -11,15 +11,28 @@ public sealed class GameSceneBuilder : ISceneBuilder
     private Task? _tables;
 
     /// <summary>
-    /// The tables and the template files are read while the window opens; a broken one stops
-    /// start-up in <see cref="Build"/>, where it would have been read.
+    /// The tables, the template files and the deployment settings are read while the window opens;
+    /// a broken table or template stops start-up in <see cref="Build"/>, where it would have been
+    /// read. Settings that cannot be read are read again by the scene, which says why.
     /// </summary>
     public void BeginLoading()
     {
         if (_tables == null)
         {
-            _tables = Task.Run(() => _ = ConfigManager.Instance);
+            _tables = Task.WhenAll(Task.Run(() => _ = ConfigManager.Instance), Task.Run(ReadDeploymentSettings));
             TemplateReadAhead.Begin(ResourceLibrary.DefaultRoot());
+        }
+    }
+
+    private static void ReadDeploymentSettings()
+    {
+        try
+        {
+            _ = DeploymentConfig.Instance;
+        }
+        catch (InvalidDataException)
+        {
+            // Left for the scene's own reading, which logs it.
         }
     }
 
