@@ -64,9 +64,10 @@ public sealed class UI_Game : Component
     private Action? _onGoldArrived;
     private Action? _onDiamondArrived;
 
-    // Every icon of a gain lands on the same total, and pop-ups repeat the same few amounts.
+    // Every icon of a gain lands on the same total; pop-ups and the fruits left repeat the same few numbers.
     private readonly KnownTexts<long> _goldText = new(BigValueConverter.ToCashString, 1);
     private readonly KnownTexts<long> _diamondText = new(BigValueConverter.ToCashString, 1);
+    private readonly KnownTexts<(string Caption, int Left)> _remainingTexts = new(static k => k.Caption + " " + k.Left, 256);
     private readonly KnownTexts<(int Value, int Multi)> _popTexts = new(static k => k.Value + (k.Multi >= 2 ? "x" + k.Multi : ""), 256);
 
     public KnifeManager? knifeManager => GameManager.Instance?.knifeManager;
@@ -166,7 +167,7 @@ public sealed class UI_Game : Component
         }
         if (max - cur > 0)
         {
-            remainingTxt.UpdateLocalText(TextKeys.GameRemaining, " " + (max - cur));
+            remainingTxt.Value = _remainingTexts[(LocalizationManager.Instance.GetValue(TextKeys.GameRemaining), max - cur)];
         }
         else
         {
