@@ -6,25 +6,44 @@ namespace FruitToss.Engine.Input;
 /// The input of one frame, fixed before anything runs. The pointer position is in screen pixels
 /// of the view with the origin at the bottom-left.
 /// </summary>
+/// <remarks>
+/// Nothing outside the engine can change a snapshot. The <see cref="InputSource"/> does take its
+/// snapshots in turn from a few it keeps, so one it hands out stays as it was only until
+/// <see cref="InputSource.TakeSnapshot"/> has been called twice more: enough for the frame that
+/// reads it and for comparing it with the next frame's. To keep one longer, keep a <see cref="Copy"/>.
+/// </remarks>
 public sealed class InputSnapshot
 {
     public static readonly InputSnapshot Empty = new();
 
-    public bool PointerDown { get; init; }
-    public bool PointerHeld { get; init; }
-    public bool PointerUp { get; init; }
-    public Vector2 PointerPosition { get; init; }
-    public IReadOnlyList<Key> KeysDown { get; init; } = Array.Empty<Key>();
-    public string Text { get; init; } = "";
+    private bool _pointerDown;
+    private bool _pointerHeld;
+    private bool _pointerUp;
+    private Vector2 _pointerPosition;
+    private IReadOnlyList<Key> _keysDown = Array.Empty<Key>();
+    private string _text = "";
+    private bool _hasFocus = true;
+    private float _wheelDelta;
+    private bool _shift;
+
+    public bool PointerDown { get => _pointerDown; init => _pointerDown = value; }
+    public bool PointerHeld { get => _pointerHeld; init => _pointerHeld = value; }
+    public bool PointerUp { get => _pointerUp; init => _pointerUp = value; }
+    public Vector2 PointerPosition { get => _pointerPosition; init => _pointerPosition = value; }
+    public IReadOnlyList<Key> KeysDown { get => _keysDown; init => _keysDown = value; }
+    public string Text { get => _text; init => _text = value; }
 
     /// <summary>Whether the window has the keyboard and mouse focus; false while another window has it.</summary>
-    public bool HasFocus { get; init; } = true;
+    public bool HasFocus { get => _hasFocus; init => _hasFocus = value; }
 
     /// <summary>Mouse-wheel notches turned this frame: positive away from the player (scroll up).</summary>
-    public float WheelDelta { get; init; }
+    public float WheelDelta { get => _wheelDelta; init => _wheelDelta = value; }
 
     /// <summary>Whether Shift was held when this frame's keys went down (Shift+Tab moves focus back).</summary>
-    public bool Shift { get; init; }
+    public bool Shift { get => _shift; init => _shift = value; }
+
+    /// <summary>A snapshot of the same input that nothing will change, to keep beyond the next frame.</summary>
+    public InputSnapshot Copy() => (InputSnapshot)MemberwiseClone();
 
     public bool GetKeyDown(Key key)
     {
@@ -36,5 +55,19 @@ public sealed class InputSnapshot
             }
         }
         return false;
+    }
+
+    /// <summary>The input source writing this frame's input into a snapshot it takes again.</summary>
+    internal void Set(bool down, bool held, bool up, Vector2 position, IReadOnlyList<Key> keys, string text, bool hasFocus, float wheel, bool shift)
+    {
+        _pointerDown = down;
+        _pointerHeld = held;
+        _pointerUp = up;
+        _pointerPosition = position;
+        _keysDown = keys;
+        _text = text;
+        _hasFocus = hasFocus;
+        _wheelDelta = wheel;
+        _shift = shift;
     }
 }

@@ -20,6 +20,10 @@ public sealed class InputSource : IInputSink
     private bool _hasFocus = true;
     private InputSnapshot _idle = InputSnapshot.Empty;
 
+    // Snapshots are taken in turn from these, never the last one handed out nor the idle one.
+    private readonly InputSnapshot[] _kept = [new(), new(), new()];
+    private InputSnapshot? _last;
+
     public Vector2 Position => _position;
     public bool IsDown => _isDown;
 
@@ -59,26 +63,31 @@ public sealed class InputSource : IInputSink
 
     public void FocusChanged(bool hasFocus) => _hasFocus = hasFocus;
 
-    /// <summary>The frame's snapshot; a pointer that went down is also held on that frame.</summary>
+    /// <summary>
+    /// The frame's snapshot; a pointer that went down is also held on that frame. While nothing
+    /// happens (no press, release, key, text or wheel, the pointer still) it is the same snapshot
+    /// as last frame's; otherwise it is another one than last frame's (see <see cref="InputSnapshot"/>
+    /// for how long one stays as it was).
+    /// </summary>
     public InputSnapshot TakeSnapshot()
     {
         bool quiet = !_pressedSinceLast && !_releasedSinceLast && _keys.Count == 0 && _text.Length == 0 && _wheel == 0;
         if (quiet && _idle.PointerHeld == _isDown && _idle.PointerPosition == _position && _idle.HasFocus == _hasFocus)
         {
+            _last = _idle;
             return _idle;
         }
-        var snapshot = new InputSnapshot
-        {
-            PointerDown = _pressedSinceLast,
-            PointerHeld = _isDown || _pressedSinceLast,
-            PointerUp = _releasedSinceLast,
-            PointerPosition = _position,
-            KeysDown = _keys.Count == 0 ? Array.Empty<Key>() : _keys.ToArray(),
-            Text = _text.ToString(),
-            HasFocus = _hasFocus,
-            WheelDelta = _wheel,
-            Shift = _shift,
-        };
+        var snapshot = Free();
+        snapshot.Set(
+            down: _pressedSinceLast,
+            held: _isDown || _pressedSinceLast,
+            up: _releasedSinceLast,
+            position: _position,
+            keys: _keys.Count == 0 ? Array.Empty<Key>() : _keys.ToArray(),
+            text: _text.ToString(),
+            hasFocus: _hasFocus,
+            wheel: _wheel,
+            shift: _shift);
         _pressedSinceLast = _releasedSinceLast = false;
         _wheel = 0;
         _shift = false;
@@ -88,6 +97,20 @@ public sealed class InputSource : IInputSink
         {
             _idle = snapshot;
         }
+        _last = snapshot;
         return snapshot;
+    }
+
+    private InputSnapshot Free()
+    {
+        for (int i = 0; i < _kept.Length - 1; i++)
+        {
+            if (_kept[i] != _last && _kept[i] != _idle)
+            {
+                return _kept[i];
+            }
+        }
+        // At most two are taken, so the last one is free.
+        return _kept[^1];
     }
 }

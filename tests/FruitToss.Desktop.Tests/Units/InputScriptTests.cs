@@ -60,7 +60,7 @@ public sealed class InputScriptTests
         for (int frame = 1; frame <= 5; frame++)
         {
             player.Feed(frame, source);
-            frames.Add(source.TakeSnapshot());
+            frames.Add(source.TakeSnapshot().Copy());
         }
 
         Assert.False(frames[0].PointerDown);
