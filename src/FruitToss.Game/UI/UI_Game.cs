@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using FruitToss.Engine;
@@ -59,6 +58,7 @@ public sealed class UI_Game : Component
 
     private PanelAnimator? _animator;
     private Routine? _progressRoutine;
+    private LevelProgressEase? _progressEase;
     private int _knifeCount;
     private string? _knifeCountText;
     private Action? _onGoldArrived;
@@ -157,10 +157,18 @@ public sealed class UI_Game : Component
 
     public void UpdateProgressInfo(int cur, int max)
     {
-        StopCoroutine(_progressRoutine);
         // A level without fruits (a developer's empty level) counts as complete.
         float target = max > 0 ? (float)cur / max : 1f;
-        _progressRoutine = IsActiveAndEnabled ? StartCoroutine(IUpdateProgressInfo(target)) : null;
+        if (IsActiveAndEnabled)
+        {
+            _progressEase ??= new LevelProgressEase(this);
+            _progressRoutine = RestartCoroutine(_progressRoutine, _progressEase.To(target));
+        }
+        else
+        {
+            StopCoroutine(_progressRoutine);
+            _progressRoutine = null;
+        }
         if (remainingTxt == null)
         {
             return;
@@ -172,25 +180,6 @@ public sealed class UI_Game : Component
         else
         {
             remainingTxt.UpdateLocalText(TextKeys.GameComplete);
-        }
-    }
-
-    private IEnumerator IUpdateProgressInfo(float target)
-    {
-        float s = 0;
-        while (true)
-        {
-            yield return null;
-            s += Time.DeltaTime;
-            if (s >= ProgressTime || progressFill == null)
-            {
-                break;
-            }
-            progressFill.FillAmount += (target - progressFill.FillAmount) * (s / ProgressTime);
-        }
-        if (progressFill != null)
-        {
-            progressFill.FillAmount = target;
         }
     }
 
