@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using FruitToss.Engine;
 using FruitToss.Game.Data;
@@ -53,19 +52,37 @@ public sealed partial class LevelManager
         }
     }
 
-    /// <summary>One step of the launch routine: waits for the next entry, launches it, then starts the next step.</summary>
-    private IEnumerator ILaunchLevel()
+    /// <summary>Starts the launch routine's next step, on the one of the two steps that is not running now.</summary>
+    private void StartLaunchStep()
+    {
+        _launchTurn = 1 - _launchTurn;
+        var step = _launchSteps[_launchTurn] ??= new LaunchStep(this);
+        _launchRoutine = _launchRoutines[_launchTurn] = RestartCoroutine(_launchRoutines[_launchTurn], step.Begin());
+    }
+
+    /// <summary>
+    /// The schedule's next entry and the seconds of game time until it is due (measured against
+    /// the level clock, so the schedule follows the time scale; a passed time launches next frame);
+    /// false, and the level finished, when there is none left.
+    /// </summary>
+    internal bool TakeNextLaunch(out Level entry, out float wait)
     {
         if (_levelList.Count == 0 || _levelIndex >= _levelList.Count)
         {
             isFinished = true;
-            yield break;
+            entry = default;
+            wait = 0;
+            return false;
         }
-        var entry = _levelList[_levelIndex];
+        entry = _levelList[_levelIndex];
         _levelIndex++;
-        // Measured against the level clock, so the schedule follows the time scale; a passed time launches next frame.
-        yield return Wait.Seconds(entry.time - _time);
+        wait = entry.time - _time;
+        return true;
+    }
 
+    /// <summary>Launches a due entry, tells of the bosses to come, and starts the next step.</summary>
+    internal void Launch(in Level entry)
+    {
         if (entry.fruitID == -1)
         {
             LaunchPoo();
@@ -86,7 +103,7 @@ public sealed partial class LevelManager
             }
         }
 
-        _launchRoutine = StartCoroutine(ILaunchLevel());
+        StartLaunchStep();
     }
 
     /// <summary>Launches one fruit now from a launch point, leaning towards the middle.</summary>

@@ -49,6 +49,9 @@ public sealed partial class LevelManager : Component
     private bool _isBonusLevel;
     private bool _isBossLevel;
     private Routine? _launchRoutine;
+    private readonly Routine?[] _launchRoutines = new Routine?[2];
+    private readonly LaunchStep?[] _launchSteps = new LaunchStep?[2];
+    private int _launchTurn;
     private Routine? _comboRoutine;
     private ComboReport? _comboReport;
 
@@ -178,7 +181,7 @@ public sealed partial class LevelManager : Component
         }
         if (hasSchedule)
         {
-            _launchRoutine = StartCoroutine(ILaunchLevel());
+            StartLaunchStep();
         }
         UpdateGameUI();
     }
