@@ -48,6 +48,7 @@ public static class SaveManager
     private static readonly IdKeys KnifeKeys = new(KNIFE_);
     private static readonly IdKeys CollectionKeys = new(COLLECTION_);
     private static readonly IdKeys AchievementKeys = new(ACHIEVEMENT_);
+    private static readonly IdKeys CollectionKilledKeys = new(COLLECTION_KILLED_AMOUNT);
 
     public static void SetLevel(int value) => SetChecked(LEVEL, value);
     public static int GetLevel() => PlayerPrefs.GetInt(LEVEL, 1);
@@ -79,8 +80,8 @@ public static class SaveManager
     public static void SetCollection(int id, int value) => PlayerPrefs.SetInt(CollectionKeys[id], value);
     public static int GetCollection(int id) => PlayerPrefs.GetInt(CollectionKeys[id], 0);
 
-    public static void SetCollectionKilledAmount(int id, int value) => PlayerPrefs.SetInt(COLLECTION_KILLED_AMOUNT + id, value);
-    public static int GetCollectionKilledAmount(int id) => PlayerPrefs.GetInt(COLLECTION_KILLED_AMOUNT + id, 0);
+    public static void SetCollectionKilledAmount(int id, int value) => PlayerPrefs.SetInt(CollectionKilledKeys[id], value);
+    public static int GetCollectionKilledAmount(int id) => PlayerPrefs.GetInt(CollectionKilledKeys[id], 0);
 
     /// <summary>0 not yet reached, 1 reward waiting, 2 collected. Runs no check: the check writes it.</summary>
     public static void SetAchievement(int id, int value) => PlayerPrefs.SetInt(AchievementKeys[id], value);
