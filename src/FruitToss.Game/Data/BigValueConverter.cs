@@ -26,9 +26,11 @@ public static class BigValueConverter
         (7, 3, "K"),
     ];
 
-    public static string ToCashString(long value) => GetCashStringBigInteger(value);
+    /// <summary>The amount's short text; below a million it is written straight out, as the HUD's counters ask at every gain.</summary>
+    public static string ToCashString(long value) =>
+        value is >= 0 and < 1_000_000 ? value.ToString("#,0", CultureInfo.InvariantCulture) : GetCashStringBigInteger(value);
 
-    public static string ToCashString(int value) => GetCashStringBigInteger(value);
+    public static string ToCashString(int value) => ToCashString((long)value);
 
     /// <summary>Negative amounts (which balances never are) get the text of their size after a minus sign.</summary>
     public static string GetCashStringBigInteger(BigInteger cash)

@@ -59,14 +59,14 @@ public sealed class UI_Game : Component
     private PanelAnimator? _animator;
     private Routine? _progressRoutine;
     private LevelProgressEase? _progressEase;
-    private int _knifeCount;
-    private string? _knifeCountText;
     private Action? _onGoldArrived;
     private Action? _onDiamondArrived;
 
     // Every icon of a gain lands on the same total; pop-ups and the fruits left repeat the same few numbers.
     private readonly KnownTexts<long> _goldText = new(BigValueConverter.ToCashString, 1);
     private readonly KnownTexts<long> _diamondText = new(BigValueConverter.ToCashString, 1);
+    // "x12" for 12 knives: the HUD asks every frame, and the count goes up and down.
+    private readonly KnownTexts<int> _knifeCountTexts = new(static count => "x" + count.ToString(CultureInfo.InvariantCulture), 256);
     private readonly KnownTexts<(string Caption, int Left)> _remainingTexts = new(static k => k.Caption + " " + k.Left, 256);
     private readonly KnownTexts<(int Value, int Multi)> _popTexts = new(static k => k.Value + (k.Multi >= 2 ? "x" + k.Multi : ""), 256);
 
@@ -135,24 +135,13 @@ public sealed class UI_Game : Component
         remainingKnifeTxt.GameObject.SetActive(k > n);
         if (k > n)
         {
-            string count = KnifeCountText(k);
+            string count = _knifeCountTexts[k];
             if (count != remainingKnifeTxt.Value)
             {
                 remainingKnifeTxt.GetComponent<TweenAnimation>()?.Restart();
             }
             remainingKnifeTxt.Value = count;
         }
-    }
-
-    /// <summary>"x12" for 12 knives; made once per count, since the HUD asks every frame.</summary>
-    private string KnifeCountText(int count)
-    {
-        if (count != _knifeCount || _knifeCountText == null)
-        {
-            _knifeCount = count;
-            _knifeCountText = "x" + count.ToString(CultureInfo.InvariantCulture);
-        }
-        return _knifeCountText;
     }
 
     public void UpdateProgressInfo(int cur, int max)

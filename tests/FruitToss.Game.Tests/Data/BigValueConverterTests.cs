@@ -37,12 +37,20 @@ public class BigValueConverterTests
 
     [Theory]
     [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(999)]
+    [InlineData(1000)]
+    [InlineData(12345)]
     [InlineData(999999)]
     [InlineData(1000000)]
+    [InlineData(-1)]
+    [InlineData(-999999)]
     [InlineData(int.MaxValue)]
-    public void Both_overloads_write_the_same_text(int value)
+    public void Both_overloads_write_the_same_text_as_the_big_number_one(int value)
     {
-        Assert.Equal(BigValueConverter.ToCashString((long)value), BigValueConverter.ToCashString(value));
+        string big = BigValueConverter.GetCashStringBigInteger(value);
+        Assert.Equal(big, BigValueConverter.ToCashString((long)value));
+        Assert.Equal(big, BigValueConverter.ToCashString(value));
     }
 
     [Theory]
