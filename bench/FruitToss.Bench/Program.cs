@@ -58,6 +58,18 @@ if (options.Scene == "played")
     MeasurePlayed();
     return 0;
 }
+if (options.Scene == "allocations")
+{
+    using var sampler = new AllocationsByType();
+    const int frames = 300_000;
+    var (perFrame, byType) = sampler.Measure(frames);
+    Console.WriteLine($"played levels {PlayedLevels.FirstLevel}-{AllocationsByType.LastLevel} again and again, {frames} frames: {perFrame:F1} bytes allocated per frame, {sampler.Ticks} allocation ticks");
+    foreach (var (type, bytes) in byType.Where(t => t.BytesPerFrame >= 0.05))
+    {
+        Console.WriteLine($"{bytes,8:F1} B/frame  {type}");
+    }
+    return 0;
+}
 if (options.Scene == "main")
 {
     var main = new MainScreen();
