@@ -49,7 +49,7 @@ internal sealed class UiArt
             ?? throw new ContentException($"assets/Resources/{SlicesPath}.json is missing; the screens' panels and buttons are sliced by it.");
         try
         {
-            var raw = JsonSerializer.Deserialize<Dictionary<string, float[]>>(file.Text) ?? new Dictionary<string, float[]>();
+            var raw = JsonSerializer.Deserialize(file.Text, UiSlicesJsonContext.Default.DictionaryStringSingleArray) ?? new Dictionary<string, float[]>();
             var borders = new Dictionary<string, Vector4>(StringComparer.Ordinal);
             foreach (var (name, b) in raw)
             {
