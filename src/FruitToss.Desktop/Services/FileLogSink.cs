@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 using FruitToss.Engine.Platform;
@@ -15,6 +16,10 @@ public sealed class FileLogSink : ILogSink, IDisposable
 {
     public const string FileName = "fruit-toss.log";
     public const string PreviousFileName = FileName + ".1";
+
+    private const string TimeFormat = "yyyy-MM-dd HH:mm:ss.fff";
+    private const int TimeLength = 23;
+    private const int LevelWidth = 5;
 
     private readonly Func<DateTime> _clock;
     private TextWriter? _writer;
@@ -51,7 +56,61 @@ public sealed class FileLogSink : ILogSink, IDisposable
             _held.Add(Format(level, message));
             return;
         }
-        WriteText(Format(level, message));
+        if (!IsPlainLine(message) || !TryWriteLine(level, message))
+        {
+            WriteText(Format(level, message));
+        }
+    }
+
+    /// <summary>Nothing to strip and no line to break, as most lines during play are (a kill's gold).</summary>
+    private static bool IsPlainLine(string message) => message.AsSpan().IndexOfAny(NotPlain) < 0;
+
+    private static readonly SearchValues<char> NotPlain = SearchValues.Create("<\r\n\f\u0085\u2028\u2029");
+
+    // Each thread writes its plain lines through a buffer of its own: the runtime may report a crash
+    // from another thread while the game logs.
+    [ThreadStatic]
+    private static char[]? _line;
+
+    /// <summary>
+    /// A plain line as <see cref="Format"/> would make it, written straight from a kept buffer in
+    /// one write; false (nothing written) when the time does not fit.
+    /// </summary>
+    private bool TryWriteLine(LogLevel level, string message)
+    {
+        if (_writer is null)
+        {
+            return true;
+        }
+        int length = TimeLength + 1 + LevelWidth + 1 + message.Length + 1;
+        if (_line == null || _line.Length < length)
+        {
+            _line = new char[Math.Max(length, 256)];
+        }
+        var line = _line.AsSpan();
+        if (!_clock().TryFormat(line, out int n, TimeFormat, CultureInfo.InvariantCulture) || n != TimeLength)
+        {
+            return false;
+        }
+        line[n++] = ' ';
+        var name = LevelName(level);
+        name.CopyTo(line[n..]);
+        line.Slice(n + name.Length, LevelWidth - name.Length).Fill(' ');
+        n += LevelWidth;
+        line[n++] = ' ';
+        message.CopyTo(line[n..]);
+        n += message.Length;
+        line[n++] = '\n';
+        try
+        {
+            _writer.Write(_line, 0, n);
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            _writer = null;
+            Console.Error.WriteLine($"The log file {FilePath} can no longer be written ({e.Message}); logging to the console only.");
+        }
+        return true;
     }
 
     /// <summary>Writes <paramref name="firstLine"/> (an info line), then whatever was held for it.</summary>
@@ -65,7 +124,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     private string Format(LogLevel level, string message)
     {
-        var head = $"{_clock().ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} {LevelName(level),-5} ";
+        var head = $"{_clock().ToString(TimeFormat, CultureInfo.InvariantCulture)} {LevelName(level),-LevelWidth} ";
         var text = new StringBuilder();
         foreach (var line in RichTextParser.Strip(message).ReplaceLineEndings("\n").Split('\n'))
         {

@@ -18,6 +18,7 @@ public sealed class LogSinkTests : IDisposable
         sink.Write(LogLevel.Info, "<color=#FF0000>BOSS关</color> level <color=yellow>10</color>");
         sink.Write(LogLevel.Error, "first line\nsecond line");
         sink.Write(LogLevel.Warning, "a <b> that is no colour tag");
+        sink.Write(LogLevel.Debug, "12 1.1 13.200001");
 
         // Read while the sink is still open: every line must already be on disk.
         Assert.Equal(
@@ -27,6 +28,7 @@ public sealed class LogSinkTests : IDisposable
                 "2024-05-06 12:00:01.250 ERROR first line",
                 "2024-05-06 12:00:01.250 ERROR second line",
                 "2024-05-06 12:00:01.250 WARN  a <b> that is no colour tag",
+                "2024-05-06 12:00:01.250 DEBUG 12 1.1 13.200001",
             },
             ReadLines(sink.FilePath));
     }
