@@ -17,6 +17,7 @@ public sealed class ConfigManager
     private readonly OrderedDictionary<int, Achievement> _achievementDic = new();
     private readonly Dictionary<int, List<Level>> _levelListDic = new();
     private readonly List<LevelCommon> _levelCommonList = new();
+    private readonly Dictionary<string, string> _fruitTemplatePaths = new(StringComparer.Ordinal);
     private readonly Dictionary<int, KnifeSpeed> _knifeSpeedDic = new();
     private readonly Dictionary<int, FruitValue> _fruitValueDic = new();
     private readonly Dictionary<int, KnifeReload> _knifeReloadDic = new();
@@ -150,13 +151,24 @@ public sealed class ConfigManager
     {
         try
         {
-            return Resources.Load<Template>(fruit.ID == -1 ? "Prefabs/Fruits/Poo" : "Prefabs/Fruits/Fruit_" + fruit.name);
+            return Resources.Load<Template>(fruit.ID == -1 ? "Prefabs/Fruits/Poo" : FruitTemplatePath(fruit.name));
         }
         catch (Exception e)
         {
             Debug.LogError($"Fruit template of fruit {fruit.ID} could not be loaded: {e.Message}");
             return null;
         }
+    }
+
+    /// <summary>"Prefabs/Fruits/Fruit_" + name, made once per name: every launch asks for it.</summary>
+    private string FruitTemplatePath(string name)
+    {
+        if (!_fruitTemplatePaths.TryGetValue(name, out var path))
+        {
+            path = "Prefabs/Fruits/Fruit_" + name;
+            _fruitTemplatePaths[name] = path;
+        }
+        return path;
     }
 
     public KnifeSpeed? GetKnifeSpeedByLevel(int level) => _knifeSpeedDic.GetValueOrDefault(level);
