@@ -21,9 +21,10 @@ public sealed class SoundOutputTests
         using var output = new SoundOutput(decodes);
         var clip = new ResourceLibrary(Root).Load<AudioClip>("Sounds/game_miss")!;
 
-        // The decoding is held back until a moment after the play is asked for.
-        using var release = new Timer(_ => gate.Set(), null, 200, Timeout.Infinite);
         Assert.False(decodes.IsDone);
+        // The decoding is held back until a moment after the play is asked for (the timer starts
+        // only after the check above, so a slow machine cannot let it through before).
+        using var release = new Timer(_ => gate.Set(), null, 200, Timeout.Infinite);
         output.PlayOneShot(clip, 1f);
 
         Assert.True(decodes.IsDone);
