@@ -14,8 +14,8 @@ public class SwitchedOffBodyTests
     public void A_body_switched_off_or_destroyed_leaves_the_simulation_and_meets_no_trigger(bool destroy)
     {
         var host = new TestHost();
-        var (knife, knifeProbe) = Knife(new Vector2(0, -3));
-        var (fruit, fruitProbe) = Fruit(Vector2.Zero);
+        var (knife, knifeProbe) = TriggerBodies.Knife(new Vector2(0, -3));
+        var (fruit, fruitProbe) = TriggerBodies.Fruit(Vector2.Zero);
         OneStep(host);
         Assert.Equal(2, host.Runtime.Physics.BodyCount);
 
@@ -38,8 +38,8 @@ public class SwitchedOffBodyTests
     public void A_body_switched_on_again_is_where_its_object_is_and_meets_triggers_there()
     {
         var host = new TestHost();
-        var (knife, knifeProbe) = Knife(new Vector2(3, 0));
-        var (fruit, fruitProbe) = Fruit(Vector2.Zero);
+        var (knife, knifeProbe) = TriggerBodies.Knife(new Vector2(3, 0));
+        var (fruit, fruitProbe) = TriggerBodies.Fruit(Vector2.Zero);
         OneStep(host);
 
         fruit.GameObject.SetActive(false);
@@ -190,29 +190,5 @@ public class SwitchedOffBodyTests
         int before = host.Runtime.Physics.StepCount;
         host.RunUntil(() => host.Runtime.Physics.StepCount > before, 5);
         Assert.Equal(before + 1, host.Runtime.Physics.StepCount);
-    }
-
-    private static (Rigidbody2D Body, Probe Probe) Knife(Vector2 at)
-    {
-        var knife = new GameObject("knife");
-        knife.Transform.Position = new Vector3(at, 0);
-        var probe = knife.AddComponent<Probe>();
-        var rb = knife.AddComponent<Rigidbody2D>();
-        rb.BodyType = RigidbodyType.Kinematic;
-        var box = knife.AddComponent<BoxCollider2D>();
-        box.Size = new Vector2(0.2f, 1f);
-        box.IsTrigger = true;
-        return (rb, probe);
-    }
-
-    private static (Rigidbody2D Body, Probe Probe) Fruit(Vector2 at)
-    {
-        var fruit = new GameObject("fruit");
-        fruit.Transform.Position = new Vector3(at, 0);
-        var probe = fruit.AddComponent<Probe>();
-        var rb = fruit.AddComponent<Rigidbody2D>();
-        rb.GravityScale = 0;
-        fruit.AddComponent<CircleCollider2D>().Radius = 0.4f;
-        return (rb, probe);
     }
 }

@@ -13,8 +13,8 @@ namespace FruitToss.Engine.Tests.Physics;
 /// </summary>
 public class TriggerEdgeTests
 {
-    private const float Radius = 0.4f;
-    private static readonly Vector2 HalfBox = new(0.1f, 0.5f);
+    private const float Radius = TriggerBodies.FruitRadius;
+    private static readonly Vector2 HalfBox = TriggerBodies.KnifeHalfSize;
 
     [Theory]
     [InlineData("side", -0.05f, true)]
@@ -30,8 +30,8 @@ public class TriggerEdgeTests
     public void A_circle_placed_by_a_box_enters_it_when_within_the_skin(string side, float gap, bool enters)
     {
         var host = new TestHost();
-        var (_, knifeProbe) = Box(Vector2.Zero);
-        var (_, fruitProbe) = Circle(Beside(side, gap));
+        var (_, knifeProbe) = TriggerBodies.Knife(Vector2.Zero);
+        var (_, fruitProbe) = TriggerBodies.Fruit(Beside(side, gap));
         OneStep(host);
         Assert.Equal(enters ? 1 : 0, fruitProbe.TriggerCount);
         Assert.Equal(enters ? 1 : 0, knifeProbe.TriggerCount);
@@ -47,8 +47,8 @@ public class TriggerEdgeTests
     public void A_circle_that_steps_out_enters_again_only_if_it_left_the_skin(string side, float outGap, int enters)
     {
         var host = new TestHost();
-        Box(Vector2.Zero);
-        var (fruit, probe) = Circle(Beside(side, -0.05f));
+        TriggerBodies.Knife(Vector2.Zero);
+        var (fruit, probe) = TriggerBodies.Fruit(Beside(side, -0.05f));
         OneStep(host);
         Assert.Equal(1, probe.TriggerCount);
 
@@ -68,9 +68,9 @@ public class TriggerEdgeTests
     public void A_box_moving_up_to_a_circle_enters_on_the_step_that_starts_within_the_skin(float gap, int step)
     {
         var host = new TestHost();
-        var (box, _) = Box(Vector2.Zero);
+        var (box, _) = TriggerBodies.Knife(Vector2.Zero);
         box.Velocity = new Vector2(0, 5); // 0.1 a step
-        var (_, probe) = Circle(Beside("top", gap));
+        var (_, probe) = TriggerBodies.Fruit(Beside("top", gap));
         for (int i = 1; i < step; i++)
         {
             OneStep(host);
@@ -91,29 +91,5 @@ public class TriggerEdgeTests
     {
         int before = host.Runtime.Physics.StepCount;
         host.RunUntil(() => host.Runtime.Physics.StepCount > before, 5);
-    }
-
-    private static (Rigidbody2D Body, Probe Probe) Box(Vector2 at)
-    {
-        var knife = new GameObject("knife");
-        knife.Transform.Position = new Vector3(at, 0);
-        var probe = knife.AddComponent<Probe>();
-        var rb = knife.AddComponent<Rigidbody2D>();
-        rb.BodyType = RigidbodyType.Kinematic;
-        var box = knife.AddComponent<BoxCollider2D>();
-        box.Size = HalfBox * 2;
-        box.IsTrigger = true;
-        return (rb, probe);
-    }
-
-    private static (Rigidbody2D Body, Probe Probe) Circle(Vector2 at)
-    {
-        var fruit = new GameObject("fruit");
-        fruit.Transform.Position = new Vector3(at, 0);
-        var probe = fruit.AddComponent<Probe>();
-        var rb = fruit.AddComponent<Rigidbody2D>();
-        rb.GravityScale = 0;
-        fruit.AddComponent<CircleCollider2D>().Radius = Radius;
-        return (rb, probe);
     }
 }
