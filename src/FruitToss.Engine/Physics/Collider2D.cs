@@ -84,7 +84,10 @@ public abstract class Collider2D : Component
         Remember(points, radius);
         if (kept != null && Reshape(kept.Shape, points, radius))
         {
-            _proxyFixture = null;
+            if (_proxyFixture == kept && !DistanceProxyInPlace.Refresh(ref _distanceProxy, kept.Shape))
+            {
+                _proxyFixture = null;
+            }
             return kept;
         }
         return new Fixture(CreateShape(points, radius));

@@ -21,4 +21,7 @@ public sealed class PolygonCollider2D : Collider2D
     }
 
     internal override Shape CreateShape(ReadOnlySpan<Vector2> points, float radius) => Polygon(points);
+
+    private protected override bool Reshape(Shape shape, ReadOnlySpan<Vector2> points, float radius) =>
+        PolygonInPlace.Reshape((PolygonShape)shape, points);
 }

@@ -157,6 +157,112 @@ public class SwitchedOffBodyTests
         Assert.Equal(fresh, reused);
     }
 
+    [Fact]
+    public void A_pooled_box_given_another_turn_tumbles_exactly_as_a_new_one()
+    {
+        var boxTemplate = new Template("box", (runtime, parent) =>
+        {
+            var box = new GameObject(runtime, "box", parent);
+            box.AddComponent<Rigidbody2D>();
+            var collider = box.AddComponent<BoxCollider2D>();
+            collider.Size = new Vector2(0.9f, 0.4f);
+            collider.Offset = new Vector2(0.1f, 0);
+            collider.Bounciness = 0.3f;
+            return box;
+        });
+        void Prepare(GameObject box)
+        {
+            box.Transform.Position = new Vector3(0.3f, 0, 0);
+            box.Transform.Rotation = 37; // its corners in the body's frame differ in the last bits from the first turn
+            box.GetComponent<Rigidbody2D>()!.Velocity = new Vector2(2, 0);
+        }
+
+        var (fresh, _) = RollingBall(before: null, make: host =>
+        {
+            var box = host.Runtime.Pool.Rent(boxTemplate, null);
+            Prepare(box);
+            return box;
+        });
+        var (reused, _) = RollingBall(before: null, make: host =>
+        {
+            var first = host.Runtime.Pool.Rent(boxTemplate, null);
+            first.Transform.Position = new Vector3(-4, 3, 0);
+            first.Transform.Rotation = 211;
+            host.StepSeconds(0.3f);
+            host.Runtime.Pool.Return(first);
+            host.StepSeconds(0.1f);
+            var again = host.Runtime.Pool.Rent(boxTemplate, null);
+            Assert.Same(first, again);
+            Prepare(again);
+            return again;
+        });
+        Assert.Equal(fresh, reused);
+    }
+
+    [Theory]
+    [InlineData(true)] // thrown flat first: the upright knife passes by the near fruits
+    [InlineData(false)] // upright first: the flat one clips them
+    public void A_knife_thrown_again_with_another_blade_meets_the_fruits_a_new_one_would(bool flatFirst)
+    {
+        var (first, then) = flatFirst ? (Flat, Upright) : (Upright, Flat);
+        var fresh = KnifeThrough(host => host.Runtime.Pool.Rent(PooledKnife, null), then);
+        var again = KnifeThrough(host =>
+        {
+            var knife = host.Runtime.Pool.Rent(PooledKnife, null);
+            TriggerBodies.Fruit(new Vector2(-3, 0)); // met on the first throw, far from the second
+            Throw(knife, new Vector2(-3, -3), first);
+            host.StepSeconds(0.4f);
+            host.Runtime.Pool.Return(knife);
+            host.StepSeconds(0.1f);
+            Assert.Same(knife, host.Runtime.Pool.Rent(PooledKnife, null));
+            return knife;
+        }, then);
+        Assert.Equal(fresh, again);
+        Assert.Equal(flatFirst ? new[] { 1 } : new[] { 0, 1, 2 }, fresh.Select(hit => hit.Fruit));
+    }
+
+    private static readonly Vector2 Upright = TriggerBodies.KnifeHalfSize * 2;
+    private static readonly Vector2 Flat = new(Upright.Y, Upright.X);
+
+    private static readonly Template PooledKnife = new("knife", (runtime, parent) =>
+    {
+        var knife = new GameObject(runtime, "knife", parent);
+        var rb = knife.AddComponent<Rigidbody2D>();
+        rb.BodyType = RigidbodyType.Kinematic;
+        knife.AddComponent<BoxCollider2D>().IsTrigger = true;
+        return knife;
+    });
+
+    private static void Throw(GameObject knife, Vector2 from, Vector2 blade)
+    {
+        knife.Transform.Position = new Vector3(from, 0);
+        knife.Transform.Rotation = 0;
+        knife.GetComponent<BoxCollider2D>()!.Size = blade;
+        knife.GetComponent<Rigidbody2D>()!.Velocity = new Vector2(0, 10);
+    }
+
+    /// <summary>A knife from <paramref name="make"/> thrown up past three fruits; which it meets, at which step of its flight.</summary>
+    private static List<(int Step, int Fruit)> KnifeThrough(Func<TestHost, GameObject> make, Vector2 blade)
+    {
+        var host = new TestHost();
+        var knife = make(host);
+        var hits = new List<(int Step, int Fruit)>();
+        int thrown = 0;
+        // Clear of the upright knife's path (0.1 + 0.4 from its middle) but within the flat one's
+        // (0.5 + 0.4) on either side, and straight above.
+        float[] xs = { 0.55f, 0, -0.85f };
+        for (int i = 0; i < xs.Length; i++)
+        {
+            int fruit = i;
+            var (_, probe) = TriggerBodies.Fruit(new Vector2(xs[i], 2 + i));
+            probe.OnTrigger = _ => hits.Add((host.Runtime.Physics.StepCount - thrown, fruit));
+        }
+        thrown = host.Runtime.Physics.StepCount;
+        Throw(knife, new Vector2(0, -3), blade);
+        host.StepSeconds(1.2f);
+        return hits;
+    }
+
     /// <summary>A ball thrown onto a floor, where it bounces and rolls; its path, step by step.</summary>
     private static (List<Vector3> Path, TestHost Host) RollingBall(Action<TestHost>? before, Func<TestHost, GameObject>? make = null)
     {
