@@ -13,13 +13,8 @@ public static class Tweens
     /// Pushes the scale by <paramref name="punch"/> and lets it spring back to where it was,
     /// <paramref name="vibrato"/> swings in all, the swings below the base scaled by <paramref name="elasticity"/>.
     /// </summary>
-    public static Tween PunchScale(Transform t, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f, Vector3? baseScale = null)
-    {
-        var start = baseScale ?? t.LocalScale;
-        int swings = Math.Max(1, vibrato);
-        var tween = Runner.Add(t.GameObject, duration, p => t.LocalScale = Punched(start, punch, swings, elasticity, p));
-        return tween.SetEase(Ease.Linear);
-    }
+    public static Tween PunchScale(Transform t, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f, Vector3? baseScale = null) =>
+        new ScalePunch(t).Play(punch, duration, vibrato, elasticity, baseScale);
 
     /// <summary>The punched scale at progress <paramref name="p"/>: <paramref name="swings"/> half-waves dying out.</summary>
     internal static Vector3 Punched(Vector3 start, Vector3 punch, int swings, float elasticity, float p)

@@ -18,7 +18,6 @@ namespace FruitToss.Game.Gameplay;
 public sealed class FruitController : Component, IRecyclable
 {
     public const string KnifeTag = "Knife";
-    private const string PunchTweenId = "DamagePunch";
 
     /// <summary>Remaining hit points.</summary>
     public int life = 2;
@@ -61,6 +60,7 @@ public sealed class FruitController : Component, IRecyclable
     // The fruit and the parts split from it; null before its launch.
     private List<FruitController>? _splitedFruitList;
     private Vector3 _pictureScale = Vector3.One;
+    private ScalePunch? _damagePunch;
     private FruitAsMade _asMade;
 
     public Rigidbody2D Rb { get; private set; } = null!;
@@ -314,10 +314,11 @@ public sealed class FruitController : Component, IRecyclable
             return;
         }
         fruitSR.Sprite = fruitSprs[k];
-        var picture = fruitSR.Transform;
-        Runtime.Tweens.Kill(picture.GameObject, PunchTweenId);
-        var punch = Tweens.PunchScale(picture, new Vector3(0.05f, 0.05f, 0), 0.3f, 1, 1f, _pictureScale);
-        punch.Id = PunchTweenId;
+        if (_damagePunch?.Target != fruitSR.Transform)
+        {
+            _damagePunch = new ScalePunch(fruitSR.Transform);
+        }
+        _damagePunch.Play(new Vector3(0.05f, 0.05f, 0), 0.3f, 1, 1f, _pictureScale);
     }
 
     private static readonly string[] CommonHitSounds = ["game_hit_common_1", "game_hit_common_2", "game_hit_common_3"];
