@@ -45,7 +45,7 @@ if (options.Scene == BenchArguments.FloorOnce)
 // "level": the real game scene in a busy level; "main": idling on the main screen;
 // "widgets": a 200-row scrolling list and the cost of laying out 200 children;
 // "achievements": the achievement check that runs in every statistic save, and the achievements
-// screen's pop-in; "shop": opening the knife shop;
+// screen's pop-in; "saves": statistic saves on the real store; "shop": opening the knife shop;
 // otherwise the engine alone: [bodies] [widgets].
 if (options.Scene == "level")
 {
@@ -89,6 +89,16 @@ if (options.Scene == "achievements")
     double popIn = screen.BytesPerPopInFrame(20);
     Console.WriteLine($"achievements screen pop-in, {screen.Bars} bars one a frame: {popIn:F1} bytes allocated per frame after the first");
     Console.WriteLine($"the same screen open and still: {screen.IdleBytes / (20.0 * screen.Bars):F1} bytes allocated per frame");
+    return 0;
+}
+if (options.Scene == "saves")
+{
+    using var saves = new StatisticSaves();
+    var (us, bytes) = saves.Measure(20_000);
+    Console.WriteLine("statistic saves on the SQLite store: one throw and one kill, three saves, each its own commit");
+    Console.WriteLine($"time per save: {us:F1} µs");
+    Console.WriteLine($"allocated per save: {bytes:F1} bytes (with the achievement check)");
+    Console.WriteLine($"allocated per save of the store alone: {saves.StoreBytesPerSave(20_000):F1} bytes");
     return 0;
 }
 if (options.Scene == "shop")

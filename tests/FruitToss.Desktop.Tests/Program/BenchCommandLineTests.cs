@@ -6,7 +6,7 @@ namespace FruitToss.Desktop.Tests.Program;
 public sealed class BenchCommandLineTests
 {
     [Theory]
-    [InlineData("abc", "BODIES: 'abc' is not a whole number; it takes level, played, allocations, main, achievements, shop, window, startup, widgets, or BODIES [WIDGETS]")]
+    [InlineData("abc", "BODIES: 'abc' is not a whole number; it takes level, played, allocations, main, achievements, saves, shop, window, startup, widgets, or BODIES [WIDGETS]")]
     [InlineData("300 lots", "WIDGETS: 'lots' is not a whole number")]
     [InlineData("99999999999", "BODIES: 99999999999 is out of range")]
     [InlineData("-5", "BODIES: -5 is out of range")]
