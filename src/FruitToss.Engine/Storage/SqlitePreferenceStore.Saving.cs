@@ -77,7 +77,14 @@ public sealed partial class SqlitePreferenceStore
     /// One write to the file. Nothing is tried while saving is failing (or a batch has failed):
     /// the change waits for <see cref="Retry"/>, so the file never holds a newer change without an older one.
     /// </summary>
-    private bool TryWrite(Action<SqliteStoreFile> write, string what)
+    private bool TryWrite(Action<SqliteStoreFile> write, string what) =>
+        TryWrite((Write: write, What: what), static (file, w) => w.Write(file), static w => w.What);
+
+    /// <summary>
+    /// The same for a write that needs <paramref name="state"/>: with static steps it makes nothing
+    /// new, and <paramref name="what"/> names the write only when it fails.
+    /// </summary>
+    private bool TryWrite<T>(T state, Action<SqliteStoreFile, T> write, Func<T, string> what)
     {
         if (_file == null || SaveProblem != null || _batchFailed)
         {
@@ -86,12 +93,12 @@ public sealed partial class SqlitePreferenceStore
         }
         try
         {
-            write(_file);
+            write(_file, state);
             return true;
         }
         catch (SqliteException e)
         {
-            Fail(e, what);
+            Fail(e, what(state));
             if (_batchDepth > 0)
             {
                 _batchFailed = true;

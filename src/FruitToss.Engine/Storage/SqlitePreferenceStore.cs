@@ -30,6 +30,7 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
     private bool _unreadFile;
     private bool _batchFailed;
     private int _batchDepth;
+    private Action? _endBatch;
     private bool _disposed;
 
     private SqlitePreferenceStore(string filePath, SqliteStoreFile? file, Dictionary<string, object> values, List<SetAsideValue> setAside)
@@ -172,7 +173,7 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
             _batchKeys.Clear();
             _batchFailed = !TryWrite(f => f.Begin(), "the start of a batch");
         }
-        return new BatchScope(EndBatch);
+        return new BatchScope(_endBatch ??= EndBatch);
     }
 
     /// <summary>Closes the file; SQLite folds the write-ahead log back into it. Changes that still cannot be written are reported.</summary>
@@ -213,7 +214,7 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
             _batchKeys.Add(key);
         }
         var value = _values.GetValueOrDefault(key);
-        if (!TryWrite(f => f.Write(key, value), $"\"{key}\""))
+        if (!TryWrite((Key: key, Value: value), static (file, change) => file.Write(change.Key, change.Value), static change => $"\"{change.Key}\""))
         {
             _unsaved.Add(key);
         }

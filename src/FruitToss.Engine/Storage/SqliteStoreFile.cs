@@ -11,19 +11,29 @@ namespace FruitToss.Engine.Storage;
 internal sealed class SqliteStoreFile : IDisposable
 {
     private readonly SqliteConnection _connection;
-    private readonly SqliteCommand _upsert;
-    private readonly SqliteCommand _delete;
+    private readonly SqliteStatement _upsert;
+    private readonly SqliteStatement _delete;
+    private readonly int _upsertKey;
+    private readonly int _upsertKind;
+    private readonly int _upsertInt;
+    private readonly int _upsertText;
+    private readonly int _deleteKey;
     private readonly SqliteCommand _deleteAll;
     private readonly SqliteCommand _setAside;
 
     private SqliteStoreFile(SqliteConnection connection)
     {
         _connection = connection;
-        _upsert = Prepare(
+        // The writes of every save run on kept statements, bound afresh each time.
+        _upsert = new SqliteStatement(connection,
             "INSERT INTO prefs (key, kind, int_value, text_value) VALUES ($key, $kind, $int, $text) " +
-            "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, int_value = excluded.int_value, text_value = excluded.text_value;",
-            "$key", "$kind", "$int", "$text");
-        _delete = Prepare("DELETE FROM prefs WHERE key = $key;", "$key");
+            "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, int_value = excluded.int_value, text_value = excluded.text_value;");
+        _upsertKey = _upsert.IndexOf("$key");
+        _upsertKind = _upsert.IndexOf("$kind");
+        _upsertInt = _upsert.IndexOf("$int");
+        _upsertText = _upsert.IndexOf("$text");
+        _delete = new SqliteStatement(connection, "DELETE FROM prefs WHERE key = $key;");
+        _deleteKey = _delete.IndexOf("$key");
         _deleteAll = Prepare("DELETE FROM prefs;");
         _setAside = Prepare(
             "INSERT INTO set_aside (key, raw, time) VALUES ($key, $raw, $time); DELETE FROM prefs WHERE key = $key;",
@@ -90,16 +100,24 @@ internal sealed class SqliteStoreFile : IDisposable
     {
         if (value == null)
         {
-            _delete.Parameters[0].Value = key;
-            _delete.ExecuteNonQuery();
+            _delete.BindText(_deleteKey, key);
+            _delete.Run();
             return;
         }
-        var p = _upsert.Parameters;
-        p[0].Value = key;
-        p[1].Value = value is string ? SqliteStoreSchema.TextKind : SqliteStoreSchema.IntKind;
-        p[2].Value = value is string ? DBNull.Value : value;
-        p[3].Value = value is string text ? text : DBNull.Value;
-        _upsert.ExecuteNonQuery();
+        _upsert.BindText(_upsertKey, key);
+        if (value is string text)
+        {
+            _upsert.BindInt64(_upsertKind, SqliteStoreSchema.TextKind);
+            _upsert.BindNull(_upsertInt);
+            _upsert.BindText(_upsertText, text);
+        }
+        else
+        {
+            _upsert.BindInt64(_upsertKind, SqliteStoreSchema.IntKind);
+            _upsert.BindInt64(_upsertInt, Convert.ToInt64(value, CultureInfo.InvariantCulture));
+            _upsert.BindNull(_upsertText);
+        }
+        _upsert.Run();
     }
 
     public void DeleteAll() => _deleteAll.ExecuteNonQuery();

@@ -83,6 +83,49 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void EverySaveIsOnDiskWhenItReturnsAsOneRowWithItsKindAndOneValueColumn()
+    {
+        var long_ = new string('长', 9_000); // more UTF-8 bytes than the kept buffer holds
+        using var store = SqlitePreferenceStore.Open(_folder.Path);
+        store.SetInt("total_shoots", 1);
+        store.SetInt("total_shoots", 2);
+        store.SetInt("", int.MinValue);
+        store.SetInt("max", int.MaxValue);
+        store.SetString("empty", "");
+        store.SetString("钻石", "水果 BOSS关");
+        store.SetString("long", long_);
+        store.SetString("medium", new string('m', 300));
+        store.SetString("short_after_long", "ok");
+        store.SetInt("to_text", 4);
+        store.SetString("to_text", "four");
+        store.SetString("to_int", "x");
+        store.SetInt("to_int", 5);
+        store.SetInt("deleted", 1);
+        store.DeleteKey("deleted");
+        using (store.Batch())
+        {
+            store.SetInt("in_batch", 7);
+        }
+
+        // Read by another connection while the store is still open: each save was its own commit.
+        Assert.Equal(
+            [
+                "|0|integer|-2147483648|null|",
+                "empty|1|null||text|",
+                "in_batch|0|integer|7|null|",
+                $"long|1|null||text|{long_}",
+                "max|0|integer|2147483647|null|",
+                $"medium|1|null||text|{new string('m', 300)}",
+                "short_after_long|1|null||text|ok",
+                "to_int|0|integer|5|null|",
+                "to_text|1|null||text|four",
+                "total_shoots|0|integer|2|null|",
+                "钻石|1|null||text|水果 BOSS关",
+            ],
+            QueryRows("SELECT key, kind, typeof(int_value), int_value, typeof(text_value), text_value FROM prefs ORDER BY key;"));
+    }
+
+    [Fact]
     public void AValueOfTheOtherKindIsReadWhenItConvertsExactlyAndIsSetAsideOtherwise()
     {
         using (SqlitePreferenceStore.Open(_folder.Path))
@@ -267,5 +310,20 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         using var command = connection.CreateCommand();
         command.CommandText = sql;
         return command.ExecuteScalar();
+    }
+
+    private List<string> QueryRows(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={StorePath};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        using var reader = command.ExecuteReader();
+        var rows = new List<string>();
+        while (reader.Read())
+        {
+            rows.Add(string.Join('|', Enumerable.Range(0, reader.FieldCount).Select(i => reader.IsDBNull(i) ? "" : Convert.ToString(reader.GetValue(i), System.Globalization.CultureInfo.InvariantCulture))));
+        }
+        return rows;
     }
 }
