@@ -1,3 +1,4 @@
+using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
 using NVector2 = System.Numerics.Vector2;
@@ -18,7 +19,8 @@ internal static class PolygonInPlace
         int n = points.Length;
         var vertices = shape.Vertices;
         var normals = shape.Normals;
-        if (n < 3 || n > Collider2D.MaxStackPoints || vertices.Count != normals.Count)
+        // Without the hull setting (on unless changed) a new polygon keeps the points as given.
+        if (!Settings.UseConvexHullPolygons || n < 3 || n > Collider2D.MaxStackPoints || vertices.Count != normals.Count)
         {
             return false;
         }
