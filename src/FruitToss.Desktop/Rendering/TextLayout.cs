@@ -10,25 +10,41 @@ public static class TextLayout
     /// <summary>A line as a range of the text, without the spaces it ends with.</summary>
     public readonly record struct Line(int Start, int Length);
 
+    /// <summary>Measures the range <paramref name="startIndex"/> to <paramref name="endIndex"/> of a text without cutting it out.</summary>
+    public interface IWidths
+    {
+        float Measure(string text, int startIndex, int endIndex);
+    }
+
+    /// <summary>The lines of <paramref name="text"/> for a measure of whole strings.</summary>
     public static List<Line> Wrap(string text, Func<string, float> measure, float maxWidth)
     {
         var lines = new List<Line>();
+        Wrap(text, new CutWidths(measure), maxWidth, lines);
+        return lines;
+    }
+
+    /// <summary>Puts the lines of <paramref name="text"/> into <paramref name="lines"/> (emptied first); a struct measure costs no allocation.</summary>
+    public static void Wrap<TWidths>(string text, TWidths widths, float maxWidth, List<Line> lines)
+        where TWidths : IWidths
+    {
+        lines.Clear();
         int paragraphStart = 0;
         for (int i = 0; i <= text.Length; i++)
         {
             if (i == text.Length || text[i] == '\n')
             {
-                WrapParagraph(text, paragraphStart, i, measure, maxWidth, lines);
+                WrapParagraph(text, paragraphStart, i, widths, maxWidth, lines);
                 paragraphStart = i + 1;
             }
         }
-        return lines;
     }
 
     public static bool IsCjk(char c) =>
         c is >= '\u2E80' and <= '\u9FFF' or >= '\uAC00' and <= '\uD7AF' or >= '\uF900' and <= '\uFAFF' or >= '\uFF00' and <= '\uFFEF';
 
-    private static void WrapParagraph(string text, int start, int end, Func<string, float> measure, float maxWidth, List<Line> lines)
+    private static void WrapParagraph<TWidths>(string text, int start, int end, TWidths widths, float maxWidth, List<Line> lines)
+        where TWidths : IWidths
     {
         if (float.IsPositiveInfinity(maxWidth))
         {
@@ -43,14 +59,14 @@ public static class TextLayout
         {
             int tokenEnd = TokenEnd(text, pos, end);
             int contentEnd = TrimEnd(text, pos, tokenEnd);
-            float width = measure(text[lineStart..contentEnd]);
+            float width = widths.Measure(text, lineStart, contentEnd);
             if (empty || width <= maxWidth)
             {
                 if (empty && width > maxWidth && contentEnd - lineStart > 1)
                 {
                     // A word wider than the whole line: as many characters as fit, then the rest.
                     int cut = lineStart + 1;
-                    while (cut < contentEnd && measure(text[lineStart..(cut + 1)]) <= maxWidth)
+                    while (cut < contentEnd && widths.Measure(text, lineStart, cut + 1) <= maxWidth)
                     {
                         cut++;
                     }
@@ -111,5 +127,17 @@ public static class TextLayout
             pos++;
         }
         return pos;
+    }
+
+    private readonly struct CutWidths : IWidths
+    {
+        private readonly Func<string, float> _measure;
+
+        public CutWidths(Func<string, float> measure)
+        {
+            _measure = measure;
+        }
+
+        public float Measure(string text, int startIndex, int endIndex) => _measure(text[startIndex..endIndex]);
     }
 }

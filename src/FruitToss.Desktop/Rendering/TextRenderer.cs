@@ -1,3 +1,4 @@
+using System.Text;
 using FontStashSharp;
 using FruitToss.Engine.UI;
 using Matrix3x2 = System.Numerics.Matrix3x2;
@@ -16,10 +17,9 @@ public sealed class TextRenderer
 {
     private readonly FontLibrary _fonts;
     /// <summary>Layouts by everything they depend on, shared by every label: a layout is a pure function of its key.</summary>
-    private readonly Dictionary<LayoutKey, TextBlock> _layouts = new();
-
-    /// <summary>Enough for every label of every screen at a few sizes; past it the cache starts again.</summary>
-    private const int MaxLayouts = 2048;
+    private readonly TextLayoutCache _layouts = new();
+    /// <summary>Where a range of a text is copied to be measured.</summary>
+    private readonly StringBuilder _scratch = new(64);
 
     public TextRenderer(FontLibrary fonts)
     {
@@ -36,7 +36,7 @@ public sealed class TextRenderer
             return;
         }
         var block = Layout(system, text, pixelScale);
-        if (block == null || block.PixelSize < 1)
+        if (block.PixelSize < 1)
         {
             return;
         }
@@ -82,7 +82,7 @@ public sealed class TextRenderer
         DrawLines(batch, font, block, text, Vector2.Zero, top, lineHeight, glyphOffset, boxW, RunColors.Label(text.Color, tint, groupAlpha), 0);
     }
 
-    private static void DrawLines(QuadBatch batch, SpriteFontBase font, TextBlock block, Text text, Vector2 offset,
+    private void DrawLines(QuadBatch batch, SpriteFontBase font, TextBlock block, Text text, Vector2 offset,
         float top, float lineHeight, float glyphOffset, float boxW, RunColors colors, int outline)
     {
         int h = Horizontal(text.Alignment);
@@ -100,7 +100,7 @@ public sealed class TextRenderer
     /// <summary>Block sizes are local units; glyphs are view pixels: this is their ratio at layout time.</summary>
     private static float PixelsPerLocal(TextBlock block) => block.PixelSize / block.FontSize;
 
-    private static void DrawRuns(QuadBatch batch, SpriteFontBase font, TextBlock block, TextLayout.Line line, Vector2 origin,
+    private void DrawRuns(QuadBatch batch, SpriteFontBase font, TextBlock block, TextLayout.Line line, Vector2 origin,
         RunColors colors, int outline)
     {
         int lineEnd = line.Start + line.Length;
@@ -113,7 +113,7 @@ public sealed class TextRenderer
             int from = Math.Max(runStart, line.Start), to = Math.Min(runEnd, lineEnd);
             if (from < to)
             {
-                float x = from == line.Start ? 0 : block.Advance(font, line.Start, from);
+                float x = from == line.Start ? 0 : block.Advance(font, line.Start, from, _scratch);
                 var segment = new StringSegment(block.Plain, from, to - from);
                 font.DrawText(batch, segment, new XnaVector2(origin.X + x, origin.Y), colors.For(run),
                     0f, default, null, 0f, 0f, 0f, TextStyle.None, effect, outline);
@@ -126,51 +126,58 @@ public sealed class TextRenderer
         }
     }
 
-    private TextBlock? Layout(FontSystem system, Text text, float pixelScale)
+    private TextBlock Layout(FontSystem system, Text text, float pixelScale)
     {
         var display = text.DisplayValue;
         var rect = text.Rect.Rect;
         var key = new LayoutKey(display, text.RichText, text.FontSize, text.MinFontSize, text.BestFit, text.Wrap, text.LineSpacing,
             text.Font?.FilePath, rect.Z, rect.W, ScaleKey(text, pixelScale));
-        if (_layouts.TryGetValue(key, out var known))
+        if (_layouts.TryGet(key, out var known))
         {
             return known;
         }
-        var runs = text.RichText ? RichTextParser.Parse(display) : new List<RichTextParser.Run> { new(display, null) };
-        var plain = string.Concat(runs.Select(r => r.Text));
+        // Only a text with a tag in it is cut into runs (and allocates): the rest is one run of itself.
+        var runs = text.RichText && display.Contains('<') ? RichTextParser.Parse(display) : null;
+        var plain = runs == null ? display : string.Concat(runs.Select(r => r.Text));
+        var (first, second) = _layouts.Lend();
         // Laid out at the scale the key stands for, so a cached layout is the one any frame would make.
-        var block = Fit(system, plain, runs, text, rect.Z, rect.W, text.BestFit ? key.PixelScale : pixelScale);
-        if (_layouts.Count >= MaxLayouts)
+        var block = Fit(system, plain, text, rect.Z, rect.W, text.BestFit ? key.PixelScale : pixelScale, first, second);
+        if (runs == null)
         {
-            _layouts.Clear();
+            block.SetOneRun();
         }
-        _layouts[key] = block;
+        else
+        {
+            block.SetRuns(runs);
+        }
+        _layouts.Keep(key, block);
         return block;
     }
 
-    /// <summary>The label's size, or with best fit the largest size down to the minimum whose lines fit the rectangle.</summary>
-    private static TextBlock Fit(FontSystem system, string plain, List<RichTextParser.Run> runs, Text text, float width, float height, float pixelScale)
+    /// <summary>
+    /// The label's size, or with best fit the largest size down to the minimum whose lines fit the
+    /// rectangle; laid out in one of the two blocks (the other holds tries), which is returned.
+    /// </summary>
+    private TextBlock Fit(FontSystem system, string plain, Text text, float width, float height, float pixelScale, TextBlock first, TextBlock second)
     {
         int max = Math.Max(1, text.FontSize);
-        if (!text.BestFit)
+        Build(first, system, plain, text, max, width, pixelScale);
+        if (!text.BestFit || Fits(first, text, width, height))
         {
-            return Build(system, plain, runs, text, max, width, pixelScale);
+            return first;
         }
         int min = Math.Clamp(text.MinFontSize, 1, max);
-        var full = Build(system, plain, runs, text, max, width, pixelScale);
-        if (Fits(full, text, width, height))
-        {
-            return full;
-        }
         TextBlock? best = null;
+        var candidate = first;
         int lo = min, hi = max - 1;
         while (lo <= hi)
         {
             int mid = (lo + hi) / 2;
-            var candidate = Build(system, plain, runs, text, mid, width, pixelScale);
+            Build(candidate, system, plain, text, mid, width, pixelScale);
             if (Fits(candidate, text, width, height))
             {
                 best = candidate;
+                candidate = ReferenceEquals(candidate, first) ? second : first;
                 lo = mid + 1;
             }
             else
@@ -178,25 +185,36 @@ public sealed class TextRenderer
                 hi = mid - 1;
             }
         }
+        if (best != null)
+        {
+            return best;
+        }
         // Nothing fits: the minimum size, overflowing as little as it can.
-        return best ?? Build(system, plain, runs, text, min, width, pixelScale);
+        Build(candidate, system, plain, text, min, width, pixelScale);
+        return candidate;
     }
 
     private static bool Fits(TextBlock block, Text text, float width, float height)
     {
         float blockHeight = block.FontSize * text.LineSpacing * block.Lines.Count;
-        return blockHeight <= height + 0.5f && block.LineWidths.All(w => w <= width + 0.5f);
+        if (blockHeight > height + 0.5f)
+        {
+            return false;
+        }
+        for (int i = 0; i < block.LineWidths.Count; i++)
+        {
+            if (block.LineWidths[i] > width + 0.5f)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
-    private static TextBlock Build(FontSystem system, string plain, List<RichTextParser.Run> runs, Text text, int size, float width, float pixelScale)
+    private void Build(TextBlock into, FontSystem system, string plain, Text text, int size, float width, float pixelScale)
     {
         int pixelSize = Math.Max(1, (int)MathF.Round(size * pixelScale));
-        var font = system.GetFont(pixelSize);
-        float toLocal = size / (float)pixelSize;
-        float Measure(string s) => s.Length == 0 ? 0 : font.MeasureString(s).X * toLocal;
-        var lines = TextLayout.Wrap(plain, Measure, text.Wrap ? width : float.PositiveInfinity);
-        var widths = lines.Select(l => Measure(plain.Substring(l.Start, l.Length))).ToArray();
-        return new TextBlock(plain, runs, lines, widths, size, pixelSize);
+        into.LayOut(plain, system.GetFont(pixelSize), size, pixelSize, text.Wrap ? width : float.PositiveInfinity, _scratch);
     }
 
     /// <summary>
@@ -210,6 +228,4 @@ public sealed class TextRenderer
 
     private static int Vertical(TextAnchor a) => (int)a / 3;
 
-    private readonly record struct LayoutKey(string Text, bool Rich, int Size, int Min, bool BestFit, bool Wrap, float LineSpacing,
-        string? Font, float Width, float Height, float PixelScale);
 }
