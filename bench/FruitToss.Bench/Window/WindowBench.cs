@@ -9,8 +9,9 @@ namespace FruitToss.Bench.Window;
 
 /// <summary>
 /// A real window that measures each phase's game frames (engine step, drawing, present) against
-/// floor frames drawing as many quads over as many pixels, in interleaved blocks so both see the
-/// same machine. No vsync, no fixed step: every tick is a frame as fast as it can be made.
+/// two floors, in interleaved blocks so all three see the same machine: a bare program drawing as
+/// many quads over as many pixels from one small texture, and the game's own last frame replayed
+/// draw call for draw call by a bare program (<see cref="FrameReplay"/>). No vsync, no fixed step: every tick is a frame as fast as it can be made.
 /// </summary>
 public sealed class WindowBench : Microsoft.Xna.Framework.Game
 {
@@ -27,12 +28,14 @@ public sealed class WindowBench : Microsoft.Xna.Framework.Game
     private readonly ToastOverlay _toast = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private FloorDrawer _floor = null!;
+    private FrameReplay _replay = null!;
     private SceneRenderer? _renderer;
     private Runtime? _runtime;
     private Action? _step;
     private int _phase = -1;
     private int _frameInPhase;
-    private bool _lastWasFloor;
+    private FrameKind _lastKind;
+    private bool _recordThisFrame;
     private bool _measuring;
     private double _lastTick;
     private long _lastBytes;
@@ -57,10 +60,16 @@ public sealed class WindowBench : Microsoft.Xna.Framework.Game
         Window.Title = "Fruit Toss bench";
     }
 
-    /// <summary>Per phase: the game's tally and the floor's.</summary>
-    public List<(string Name, FrameTally Game, FrameTally Floor)> Results { get; } = new();
+    private enum FrameKind { Game, Floor, Replay }
 
-    protected override void LoadContent() => _floor = new FloorDrawer(GraphicsDevice);
+    /// <summary>Per phase: the game's tally, the small-texture floor's and the replayed frame's.</summary>
+    public List<PhaseResult> Results { get; } = new();
+
+    protected override void LoadContent()
+    {
+        _floor = new FloorDrawer(GraphicsDevice);
+        _replay = new FrameReplay(GraphicsDevice);
+    }
 
     protected override void Update(GameTime gameTime)
     {
@@ -68,10 +77,11 @@ public sealed class WindowBench : Microsoft.Xna.Framework.Game
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         if (_measuring && _phase >= 0)
         {
-            var (_, game, floor) = Results[_phase];
-            (_lastWasFloor ? floor : game).Add(now - _lastTick, bytes - _lastBytes, _lastDrawCalls, _lastQuads);
+            var result = Results[_phase];
+            var tally = _lastKind switch { FrameKind.Floor => result.Floor, FrameKind.Replay => result.Replay, _ => result.Game };
+            tally.Add(now - _lastTick, bytes - _lastBytes, _lastKind == FrameKind.Game ? _lastDrawCalls : 1, _lastQuads);
         }
-        if (_phase < 0 || _frameInPhase >= _warmup + _pairs * _block * 2)
+        if (_phase < 0 || _frameInPhase >= _warmup + _pairs * _block * 3)
         {
             if (!NextPhase())
             {
@@ -81,15 +91,16 @@ public sealed class WindowBench : Microsoft.Xna.Framework.Game
         }
         int measured = _frameInPhase - _warmup;
         _measuring = measured >= 0;
-        bool floorFrame = _measuring && measured / _block % 2 == 1;
-        OnMeasure?.Invoke(_measuring && !floorFrame);
+        var kind = _measuring ? (FrameKind)(measured / _block % 3) : FrameKind.Game;
+        OnMeasure?.Invoke(_measuring && kind == FrameKind.Game);
         if (_measuring && measured > 0 && measured % _block == 0)
         {
-            Results[_phase].Game.EndBlock();
-            Results[_phase].Floor.EndBlock();
+            EndBlocks();
         }
-        _lastWasFloor = floorFrame;
-        if (!floorFrame)
+        _lastKind = kind;
+        // The last game frame before a replay block is the one replayed.
+        _recordThisFrame = kind == FrameKind.Game && (!_measuring || measured % _block == _block - 1);
+        if (kind == FrameKind.Game)
         {
             _step!();
         }
@@ -105,17 +116,29 @@ public sealed class WindowBench : Microsoft.Xna.Framework.Game
         {
             return;
         }
-        if (_lastWasFloor)
+        if (_lastKind == FrameKind.Floor)
         {
             _floor.Draw(Width, Height, _lastQuads, _lastPixels);
-            _lastDrawCalls = 1;
+        }
+        else if (_lastKind == FrameKind.Replay)
+        {
+            _replay.Draw(Width, Height);
         }
         else
         {
-            _renderer!.Draw(_runtime, ViewLayout.Fit(Width, Height), Width, Height, _toast);
+            if (_recordThisFrame)
+            {
+                _replay.Clear();
+            }
+            _renderer!.Recorder = _recordThisFrame ? _replay : null;
+            _renderer.Draw(_runtime, ViewLayout.Fit(Width, Height), Width, Height, _toast);
             _lastDrawCalls = _renderer.LastDrawCalls;
             _lastQuads = _renderer.LastQuadCount;
             _lastPixels = _renderer.LastCoveredPixels;
+            if (!_measuring && _frameInPhase == _warmup)
+            {
+                Results[_phase].ReplayDiffers = CompareReplay();
+            }
         }
         base.Draw(gameTime);
     }
@@ -124,6 +147,7 @@ public sealed class WindowBench : Microsoft.Xna.Framework.Game
     {
         _renderer?.Dispose();
         _floor.Dispose();
+        _replay.Dispose();
         base.UnloadContent();
     }
 
@@ -131,8 +155,7 @@ public sealed class WindowBench : Microsoft.Xna.Framework.Game
     {
         if (_phase >= 0)
         {
-            Results[_phase].Game.EndBlock();
-            Results[_phase].Floor.EndBlock();
+            EndBlocks();
         }
         _phase++;
         _renderer?.Dispose();
@@ -146,9 +169,33 @@ public sealed class WindowBench : Microsoft.Xna.Framework.Game
         _runtime.SetScreenSize(Width, Height);
         _step = step;
         _renderer = new SceneRenderer(GraphicsDevice, runtime);
-        Results.Add((_phases[_phase].Name, new FrameTally(), new FrameTally()));
+        Results.Add(new PhaseResult(_phases[_phase].Name));
         _frameInPhase = 0;
         _measuring = false;
         return true;
+    }
+
+    /// <summary>How many pixels of the frame just drawn come out different when its recording is replayed (0: the floor draws the same picture).</summary>
+    private int CompareReplay()
+    {
+        var game = new Microsoft.Xna.Framework.Color[Width * Height];
+        var replayed = new Microsoft.Xna.Framework.Color[Width * Height];
+        GraphicsDevice.GetBackBufferData(game);
+        _replay.Draw(Width, Height);
+        GraphicsDevice.GetBackBufferData(replayed);
+        int differ = 0;
+        for (int i = 0; i < game.Length; i++)
+        {
+            differ += game[i] != replayed[i] ? 1 : 0;
+        }
+        return differ;
+    }
+
+    private void EndBlocks()
+    {
+        var result = Results[_phase];
+        result.Game.EndBlock();
+        result.Floor.EndBlock();
+        result.Replay.EndBlock();
     }
 }

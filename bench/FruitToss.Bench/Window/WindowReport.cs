@@ -12,17 +12,24 @@ public static class WindowReport
             new("busy level", () => { var l = new BusyLevel(); return (l.Runtime, l.Frame); }),
             new("played", () => { var p = new PlayedLevels(); return (p.Runtime, p.Frame); }),
         };
-        List<(string Name, FrameTally Game, FrameTally Floor)> results;
+        List<PhaseResult> results;
         using (var window = new WindowBench(phases, warmup, pairs, block))
         {
             window.Run();
             results = window.Results;
         }
-        Console.WriteLine($"{"scene",-12} {"game ms",9} {"floor ms",9} {"ratio",6} {"game B/f",9} {"floor B/f",9} {"calls",6} {"quads",6}");
-        foreach (var (name, game, floor) in results)
+        // "floor": as many quads over as many pixels from one small texture; "same picture": the game's
+        // own frame (its textures, triangles and clips) drawn again by a bare program.
+        Console.WriteLine($"{"scene",-12} {"game ms",9} {"floor ms",9} {"ratio",6} {"same-picture ms",15} {"ratio",6} {"game B/f",9} {"floor B/f",9} {"calls",6} {"quads",6}");
+        foreach (var r in results)
         {
-            double ratio = game.MedianBlockMs / Math.Max(1e-9, floor.MedianBlockMs);
-            Console.WriteLine($"{name,-12} {game.MedianBlockMs,9:F3} {floor.MedianBlockMs,9:F3} {ratio,5:F2}x {game.BytesPerFrame,9:F0} {floor.BytesPerFrame,9:F0} {game.DrawCallsPerFrame,6:F1} {game.QuadsPerFrame,6:F0}");
+            double ratio = r.Game.MedianBlockMs / Math.Max(1e-9, r.Floor.MedianBlockMs);
+            double samePicture = r.Game.MedianBlockMs / Math.Max(1e-9, r.Replay.MedianBlockMs);
+            Console.WriteLine($"{r.Name,-12} {r.Game.MedianBlockMs,9:F3} {r.Floor.MedianBlockMs,9:F3} {ratio,5:F2}x {r.Replay.MedianBlockMs,15:F3} {samePicture,5:F2}x {r.Game.BytesPerFrame,9:F0} {r.Floor.BytesPerFrame,9:F0} {r.Game.DrawCallsPerFrame,6:F1} {r.Game.QuadsPerFrame,6:F0}");
+        }
+        foreach (var r in results.Where(r => r.ReplayDiffers != 0))
+        {
+            Console.WriteLine($"{r.Name}: the replayed frame differs from the game's in {r.ReplayDiffers} pixels; its same-picture figure does not hold");
         }
         Startup(startupPairs);
     }

@@ -62,6 +62,9 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>Told each draw call as it is made; null (the default) in the game.</summary>
+    public IDrawRecorder? Recorder { get; set; }
+
     /// <summary>Quads (or fans) handed in since <see cref="Begin"/>, and the view pixels they cover: what a bare program would have to draw to match.</summary>
     public int QuadCount { get; private set; }
 
@@ -168,6 +171,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
             _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _vertexCount, _indices, 0, _indexCount / 3);
         }
         DrawCalls++;
+        Recorder?.Record(_texture, _device.Viewport, _scissor, _vertices.AsSpan(0, _vertexCount), _indices.AsSpan(0, _indexCount));
         _vertexCount = 0;
         _indexCount = 0;
     }

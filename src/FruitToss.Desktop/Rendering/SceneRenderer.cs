@@ -48,6 +48,13 @@ public sealed class SceneRenderer : IDisposable
 
     public int LastDrawCalls { get; private set; }
 
+    /// <summary>Told each draw call of the frames drawn while it is set (see <see cref="QuadBatch.Recorder"/>).</summary>
+    public IDrawRecorder? Recorder
+    {
+        get => _batch.Recorder;
+        set => _batch.Recorder = value;
+    }
+
     /// <summary>The fonts the UI is drawn with (input fields measure their text by them).</summary>
     public FontLibrary Fonts => _fonts;
 

@@ -1,0 +1,13 @@
+namespace FruitToss.Bench.Window;
+
+/// <summary>One scene's tallies: the game's, the small-texture floor's and the replayed frame's.</summary>
+public sealed class PhaseResult(string name)
+{
+    public string Name { get; } = name;
+    public FrameTally Game { get; } = new();
+    public FrameTally Floor { get; } = new();
+    public FrameTally Replay { get; } = new();
+
+    /// <summary>Pixels that came out different when a game frame was replayed: 0 when the floor draws the same picture.</summary>
+    public int ReplayDiffers { get; set; } = -1;
+}
