@@ -14,6 +14,10 @@ public sealed class FrameTally
     public long DrawCalls { get; private set; }
     public long Quads { get; private set; }
 
+    /// <summary>Time spent handing the frame's draw calls to the device (on the CPU, before the present).</summary>
+    public double DrawMs { get; set; }
+
+    public double DrawMsPerFrame => Frames == 0 ? 0 : DrawMs / Frames;
     public double MsPerFrame => Frames == 0 ? 0 : TotalMs / Frames;
     public double BytesPerFrame => Frames == 0 ? 0 : Bytes / (double)Frames;
     public double DrawCallsPerFrame => Frames == 0 ? 0 : DrawCalls / (double)Frames;

@@ -122,7 +122,9 @@ public sealed class WindowBench : Microsoft.Xna.Framework.Game
         }
         else if (_lastKind == FrameKind.Replay)
         {
+            long start = Stopwatch.GetTimestamp();
             _replay.Draw(Width, Height);
+            AddDrawTime(Results[_phase].Replay, start);
         }
         else
         {
@@ -131,7 +133,9 @@ public sealed class WindowBench : Microsoft.Xna.Framework.Game
                 _replay.Clear();
             }
             _renderer!.Recorder = _recordThisFrame ? _replay : null;
+            long start = Stopwatch.GetTimestamp();
             _renderer.Draw(_runtime, ViewLayout.Fit(Width, Height), Width, Height, _toast);
+            AddDrawTime(Results[_phase].Game, start);
             _lastDrawCalls = _renderer.LastDrawCalls;
             _lastQuads = _renderer.LastQuadCount;
             _lastPixels = _renderer.LastCoveredPixels;
@@ -189,6 +193,14 @@ public sealed class WindowBench : Microsoft.Xna.Framework.Game
             differ += game[i] != replayed[i] ? 1 : 0;
         }
         return differ;
+    }
+
+    private void AddDrawTime(FrameTally tally, long start)
+    {
+        if (_measuring)
+        {
+            tally.DrawMs += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
     }
 
     private void EndBlocks()

@@ -20,12 +20,12 @@ public static class WindowReport
         }
         // "floor": as many quads over as many pixels from one small texture; "same picture": the game's
         // own frame (its textures, triangles and clips) drawn again by a bare program.
-        Console.WriteLine($"{"scene",-12} {"game ms",9} {"floor ms",9} {"ratio",6} {"same-picture ms",15} {"ratio",6} {"game B/f",9} {"floor B/f",9} {"calls",6} {"quads",6}");
+        Console.WriteLine($"{"scene",-12} {"game ms",9} {"floor ms",9} {"ratio",6} {"same-picture ms",15} {"ratio",6} {"game B/f",9} {"floor B/f",9} {"calls",6} {"quads",6} {"draw ms game/replay",20}");
         foreach (var r in results)
         {
             double ratio = r.Game.MedianBlockMs / Math.Max(1e-9, r.Floor.MedianBlockMs);
             double samePicture = r.Game.MedianBlockMs / Math.Max(1e-9, r.Replay.MedianBlockMs);
-            Console.WriteLine($"{r.Name,-12} {r.Game.MedianBlockMs,9:F3} {r.Floor.MedianBlockMs,9:F3} {ratio,5:F2}x {r.Replay.MedianBlockMs,15:F3} {samePicture,5:F2}x {r.Game.BytesPerFrame,9:F0} {r.Floor.BytesPerFrame,9:F0} {r.Game.DrawCallsPerFrame,6:F1} {r.Game.QuadsPerFrame,6:F0}");
+            Console.WriteLine($"{r.Name,-12} {r.Game.MedianBlockMs,9:F3} {r.Floor.MedianBlockMs,9:F3} {ratio,5:F2}x {r.Replay.MedianBlockMs,15:F3} {samePicture,5:F2}x {r.Game.BytesPerFrame,9:F0} {r.Floor.BytesPerFrame,9:F0} {r.Game.DrawCallsPerFrame,6:F1} {r.Game.QuadsPerFrame,6:F0} {r.Game.DrawMsPerFrame,10:F3}/{r.Replay.DrawMsPerFrame:F3}");
         }
         foreach (var r in results.Where(r => r.ReplayDiffers != 0))
         {
