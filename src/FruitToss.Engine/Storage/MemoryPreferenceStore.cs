@@ -38,9 +38,9 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     }
 
     /// <summary>Memory has nothing to keep together.</summary>
-    public IDisposable Batch() => new BatchScope(() => { });
+    public IDisposable Batch() => new BatchScope(static () => { });
 
-    public void SetInt(string key, int value) => _values[key] = value;
+    public void SetInt(string key, int value) => StoredValue.SetInt(_values, key, value);
 
     public void SetString(string key, string value) => _values[key] = value;
 

@@ -116,7 +116,7 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
     {
         ArgumentNullException.ThrowIfNull(key);
         ThrowIfDisposed();
-        _values[key] = value;
+        StoredValue.SetInt(_values, key, value);
         Save(key);
     }
 

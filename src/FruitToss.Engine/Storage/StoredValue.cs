@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace FruitToss.Engine.Storage;
 
@@ -24,6 +26,24 @@ internal static class StoredValue
             default:
                 value = 0;
                 return false;
+        }
+    }
+
+    /// <summary>
+    /// Keeps <paramref name="value"/> under <paramref name="key"/>. An int replaces an int in its
+    /// box, so a statistic saved on every throw boxes nothing: a store's boxes never leave it (reads
+    /// copy the number out), so no one else can see a box change.
+    /// </summary>
+    public static void SetInt(Dictionary<string, object> values, string key, int value)
+    {
+        ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(values, key, out _);
+        if (slot is int)
+        {
+            Unsafe.Unbox<int>(slot) = value;
+        }
+        else
+        {
+            slot = value;
         }
     }
 
