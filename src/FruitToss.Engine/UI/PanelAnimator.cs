@@ -17,6 +17,12 @@ public sealed class PanelAnimator : Component
     private Vector2 _home;
     private Tween? _fade;
     private Tween? _slide;
+    private Action<float>? _applyFade;
+    private Action<float>? _applySlide;
+    private float _fadeFrom;
+    private float _fadeTo;
+    private Vector2 _slideFrom;
+    private Vector2 _slideTo;
 
     public float Duration { get; set; } = 0.35f;
     public Vector2 HiddenOffset { get; set; } = new(0, -120);
@@ -46,15 +52,21 @@ public sealed class PanelAnimator : Component
 
     private void Play(bool enter)
     {
-        _fade?.Kill();
-        _slide?.Kill();
         var rect = (RectTransform)Transform;
-        float fromAlpha = _group.Alpha;
-        var from = rect.AnchoredPosition;
-        var to = enter ? _home : _home + HiddenOffset;
+        _fadeFrom = _group.Alpha;
+        _fadeTo = enter ? 1 : 0;
+        _slideFrom = enter && _fadeFrom <= 0 ? _home + HiddenOffset : rect.AnchoredPosition;
+        _slideTo = enter ? _home : _home + HiddenOffset;
         _group.BlocksRaycasts = enter;
-        _fade = Tweens.Fade(_group, fromAlpha, enter ? 1 : 0, Duration).SetUnscaled();
-        _slide = Tweens.MoveAnchored(rect, enter && fromAlpha <= 0 ? _home + HiddenOffset : from, to, Duration)
+        // Each play restarts the panel's own two tweens, in the order new ones would start.
+        _applyFade ??= ApplyFade;
+        _applySlide ??= ApplySlide;
+        _fade = Runtime.Tweens.Rerun(_fade, GameObject, Duration, _applyFade).SetUnscaled();
+        _slide = Runtime.Tweens.Rerun(_slide, GameObject, Duration, _applySlide)
             .SetEase(enter ? Ease.OutBack : Ease.InQuad).SetUnscaled();
     }
+
+    private void ApplyFade(float p) => _group.Alpha = Tweens.Faded(_fadeFrom, _fadeTo, p);
+
+    private void ApplySlide(float p) => ((RectTransform)Transform).AnchoredPosition = Vector2.Lerp(_slideFrom, _slideTo, p);
 }

@@ -120,4 +120,39 @@ public class UiTests
         Assert.Equal(0, group.Alpha);
         Assert.False(group.BlocksRaycasts);
     }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.5f)]
+    public void A_panel_turned_back_fades_and_slides_like_a_new_pair_of_tweens(float shownFor)
+    {
+        var host = new TestHost();
+        var canvas = Canvas.Create(host.Runtime, "canvas");
+        var panel = new GameObject("panel", canvas.Transform, isUi: true);
+        var animator = panel.AddComponent<PanelAnimator>();
+        var group = panel.GetComponent<CanvasGroup>()!;
+        var rect = (RectTransform)panel.Transform;
+        animator.SetBool(PanelAnimator.IsEnter, true);
+        host.StepSeconds(shownFor);
+
+        animator.SetBool(PanelAnimator.IsEnter, false);
+        // The reference: the two tweens a new hide starts from where the panel is now.
+        var twin = new GameObject("twin", canvas.Transform, isUi: true);
+        var twinGroup = twin.AddComponent<CanvasGroup>();
+        var twinRect = (RectTransform)twin.Transform;
+        twinGroup.Alpha = group.Alpha;
+        twinRect.AnchoredPosition = rect.AnchoredPosition;
+        Tweens.Fade(twinGroup, group.Alpha, 0, animator.Duration).SetUnscaled();
+        Tweens.MoveAnchored(twinRect, rect.AnchoredPosition, animator.HiddenOffset, animator.Duration).SetEase(Ease.InQuad).SetUnscaled();
+
+        Assert.Equal(4, host.Runtime.Tweens.Count);
+        for (int frame = 0; frame < 30; frame++)
+        {
+            host.Step();
+            Assert.Equal(twinGroup.Alpha, group.Alpha);
+            Assert.Equal(twinRect.AnchoredPosition, rect.AnchoredPosition);
+        }
+        Assert.Equal(0, host.Runtime.Tweens.Count);
+        Assert.Equal(animator.HiddenOffset, rect.AnchoredPosition);
+    }
 }
