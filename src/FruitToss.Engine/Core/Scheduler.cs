@@ -13,6 +13,7 @@ public sealed class Scheduler
     private readonly List<Routine> _routines = new();
     private readonly Stack<Routine> _spare = new();
     private readonly List<DelayedCall> _calls = new();
+    private readonly Stack<DelayedCall> _spareCalls = new();
     private readonly Dictionary<(Type, string), MethodInfo?> _methods = new();
     private Routine? _stepping;
 
@@ -111,7 +112,9 @@ public sealed class Scheduler
             Debug.LogError($"Invoke: {owner.GetType().Name} has no method '{methodName}' without parameters.");
             return;
         }
-        _calls.Add(new DelayedCall(owner, methodName, method, _runtime.Clock.Time + Math.Max(0, delay)));
+        var call = _spareCalls.Count > 0 ? _spareCalls.Pop() : new DelayedCall();
+        call.Set(owner, methodName, method, _runtime.Clock.Time + Math.Max(0, delay));
+        _calls.Add(call);
     }
 
     public void CancelInvoke(Component owner, string? methodName)
@@ -185,7 +188,22 @@ public sealed class Scheduler
                 Safe.Run(call.Owner, call.Method);
             }
         }
-        _calls.RemoveAll(static c => c.Cancelled);
+        // Calls that ran or were cancelled leave the list in order; they are used again by later calls.
+        kept = 0;
+        for (int i = 0; i < _calls.Count; i++)
+        {
+            var call = _calls[i];
+            if (!call.Cancelled)
+            {
+                _calls[kept++] = call;
+            }
+            else
+            {
+                call.Set(null!, "", null!, 0);
+                _spareCalls.Push(call);
+            }
+        }
+        _calls.RemoveRange(kept, _calls.Count - kept);
     }
 
     private bool IsDue(Routine routine)
@@ -281,20 +299,22 @@ public sealed class Scheduler
         return method;
     }
 
+    /// <summary>A call waiting for its time; it never leaves the scheduler, so it is used again once it has run.</summary>
     private sealed class DelayedCall
     {
-        public DelayedCall(Component owner, string name, MethodInfo method, float due)
+        public Component Owner { get; private set; } = null!;
+        public string Name { get; private set; } = "";
+        public MethodInfo Method { get; private set; } = null!;
+        public float Due { get; private set; }
+        public bool Cancelled { get; set; }
+
+        public void Set(Component owner, string name, MethodInfo method, float due)
         {
             Owner = owner;
             Name = name;
             Method = method;
             Due = due;
+            Cancelled = false;
         }
-
-        public Component Owner { get; }
-        public string Name { get; }
-        public MethodInfo Method { get; }
-        public float Due { get; }
-        public bool Cancelled { get; set; }
     }
 }

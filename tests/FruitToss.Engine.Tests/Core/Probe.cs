@@ -28,6 +28,7 @@ internal sealed class Probe : Component
     }
 
     public void Mark() => Calls.Add("Mark");
+    public void Other() => Calls.Add("Other");
 
     public IEnumerator Ticker(float interval)
     {

@@ -35,6 +35,34 @@ public class TimingTests
         Assert.DoesNotContain("Mark", probe.Calls);
     }
 
+    [Fact]
+    public void A_delayed_call_after_others_ran_or_were_cancelled_is_its_own_call()
+    {
+        var host = new TestHost();
+        var probe = new GameObject("a").AddComponent<Probe>();
+        var other = new GameObject("b").AddComponent<Probe>();
+        probe.Invoke(nameof(Probe.Mark), 0.1f);
+        probe.Invoke(nameof(Probe.Other), 0.1f);
+        probe.CancelInvoke(nameof(Probe.Other));
+        host.StepSeconds(0.2f);
+        Assert.Equal(["Mark"], probe.Calls.Where(c => c is "Mark" or "Other"));
+
+        // The calls that ended make room for these; what happens to the old ones is not theirs.
+        other.Invoke(nameof(Probe.Other), 0.3f);
+        probe.Invoke(nameof(Probe.Other), 0.3f);
+        probe.CancelInvoke(nameof(Probe.Mark));
+        other.CancelInvoke(nameof(Probe.Mark));
+        Assert.True(probe.IsInvoking(nameof(Probe.Other)));
+        Assert.False(probe.IsInvoking(nameof(Probe.Mark)));
+        Assert.Equal(2, host.Runtime.Scheduler.DelayedCallCount);
+        host.StepSeconds(0.2f);
+        Assert.DoesNotContain("Other", other.Calls);
+        host.StepSeconds(0.2f);
+        Assert.Equal(["Mark", "Other"], probe.Calls.Where(c => c is "Mark" or "Other"));
+        Assert.Equal(["Other"], other.Calls.Where(c => c is "Mark" or "Other"));
+        Assert.Equal(0, host.Runtime.Scheduler.DelayedCallCount);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
