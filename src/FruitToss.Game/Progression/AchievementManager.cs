@@ -121,8 +121,11 @@ public static class AchievementManager
         return count;
     }
 
-    /// <summary>Built on first use, and again only when another registry is installed (tests).</summary>
-    private static AchievementIndex Index()
+    /// <summary>
+    /// Built on first use, and again only when another registry is installed (tests). Its ID arrays
+    /// also serve the red dots, which walk the tables without an enumerator per call.
+    /// </summary>
+    internal static AchievementIndex Index()
     {
         var registry = ConfigManager.Instance;
         if (_index == null || !ReferenceEquals(_index.Registry, registry))

@@ -13,9 +13,9 @@ public static class KnifeDraw
     /// <summary>Whether any knife of the table is still locked: something is left to draw.</summary>
     public static bool AnyLocked()
     {
-        foreach (var knife in ConfigManager.Instance.knifeDic.Values)
+        foreach (int id in AchievementManager.Index().KnifeIds)
         {
-            if (!SaveManager.IsKnifeUnlocked(knife.ID))
+            if (!SaveManager.IsKnifeUnlocked(id))
             {
                 return true;
             }

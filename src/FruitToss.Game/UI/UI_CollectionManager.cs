@@ -6,6 +6,7 @@ using FruitToss.Engine.Tweening;
 using FruitToss.Engine.UI;
 using FruitToss.Game.Data;
 using FruitToss.Game.Gameplay;
+using FruitToss.Game.Progression;
 
 namespace FruitToss.Game.UI;
 
@@ -62,7 +63,17 @@ public sealed class UI_CollectionManager : Component, IOverlayScreen, ICollectio
     public static bool IsCollectable(int id) => id >= 1;
 
     /// <summary>Whether some fruit of the collection is new: killed and not yet viewed here.</summary>
-    public static bool HasNewFruit() => ConfigManager.Instance.fruitDic.Keys.Any(id => IsCollectable(id) && SaveManager.GetCollection(id) == 1);
+    public static bool HasNewFruit()
+    {
+        foreach (int id in AchievementManager.Index().FruitIds)
+        {
+            if (IsCollectable(id) && SaveManager.GetCollection(id) == 1)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     /// <summary>The enabling refresh; the first opening finds no cells yet and leaves it to the carousel's enabling.</summary>
     public override void OnEnable()

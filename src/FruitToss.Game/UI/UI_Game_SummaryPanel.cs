@@ -133,7 +133,7 @@ public sealed class UI_Game_SummaryPanel : Component
         if (GameManager.Instance?.effectManager is { } effects && flyingGoldBornPoint != null && flyingGoldEndPoint != null)
         {
             effects.FlyGold(UI_Main.ScreenPoint(flyingGoldBornPoint), UI_Main.ScreenPoint(flyingGoldEndPoint), amount, FlyTime,
-                FlyStartOffset, 1f, MainScreen is { } main ? main.PunchGold : null);
+                FlyStartOffset, 1f, MainScreen is { } main ? main.GoldLanded : null);
         }
     }
 
@@ -142,7 +142,7 @@ public sealed class UI_Game_SummaryPanel : Component
         if (GameManager.Instance?.effectManager is { } effects && flyingDiamondBornPoint != null && flyingDiamondEndPoint != null)
         {
             effects.FlyDiamond(UI_Main.ScreenPoint(flyingDiamondBornPoint), UI_Main.ScreenPoint(flyingDiamondEndPoint), amount, FlyTime,
-                FlyStartOffset, 1f, MainScreen is { } main ? main.PunchDiamond : null);
+                FlyStartOffset, 1f, MainScreen is { } main ? main.DiamondLanded : null);
         }
     }
 

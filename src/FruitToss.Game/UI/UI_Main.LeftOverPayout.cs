@@ -20,12 +20,12 @@ public sealed partial class UI_Main
         if (gold > 0 && goldIconAnim != null)
         {
             effects.FlyGold(from, ScreenPoint(goldIconAnim.Transform), Rand.Range(3, 5), UI_Game_SummaryPanel.FlyTime,
-                UI_Game_SummaryPanel.FlyStartOffset, 1f, PunchGold);
+                UI_Game_SummaryPanel.FlyStartOffset, 1f, GoldLanded);
         }
         if (diamond > 0 && diamondIconAnim != null)
         {
             effects.FlyDiamond(from, ScreenPoint(diamondIconAnim.Transform), UI_Game_SummaryPanel.PlainDiamondIcons,
-                UI_Game_SummaryPanel.FlyTime, UI_Game_SummaryPanel.FlyStartOffset, 1f, PunchDiamond);
+                UI_Game_SummaryPanel.FlyTime, UI_Game_SummaryPanel.FlyStartOffset, 1f, DiamondLanded);
         }
         if (gold > 0 || diamond > 0)
         {

@@ -6,6 +6,7 @@ using FruitToss.Engine.Tweening;
 using FruitToss.Engine.UI;
 using FruitToss.Game.Data;
 using FruitToss.Game.Gameplay;
+using FruitToss.Game.Progression;
 
 namespace FruitToss.Game.UI;
 
@@ -57,6 +58,9 @@ public sealed partial class UI_Main : Component
     public GameObject? redPoint_CollectionBtn;
     public Image? knifeImg;
     public Image? offlineFill;
+
+    private Action? _goldLanded;
+    private Action? _diamondLanded;
 
     /// <summary>Cooldown left on the offline gold button, 0 (ready) to 5 s. Not saved: every launch starts ready.</summary>
     public float offlineCounter;
@@ -153,9 +157,21 @@ public sealed partial class UI_Main : Component
     public void UpdateRedPoints()
     {
         redPoint_ShopBtn?.SetActive(CanDrawKnife());
-        var config = ConfigManager.Instance;
-        redPoint_AchievementBtn?.SetActive(config.achievementDic.Keys.Any(id => SaveManager.GetAchievement(id) == 1));
+        redPoint_AchievementBtn?.SetActive(HasAchievementToCollect());
         redPoint_CollectionBtn?.SetActive(UI_CollectionManager.HasNewFruit());
+    }
+
+    /// <summary>The achievements' dot: one is reached and its reward not yet collected.</summary>
+    private static bool HasAchievementToCollect()
+    {
+        foreach (var row in AchievementManager.Index().Rows)
+        {
+            if (SaveManager.GetAchievement(row.ID) == 1)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>The shop's dot: a knife is left to draw and a draw can be paid, with diamonds or with the ads watched.</summary>
@@ -177,6 +193,12 @@ public sealed partial class UI_Main : Component
     public void PunchGold() => goldIconAnim?.Restart();
 
     public void PunchDiamond() => diamondIconAnim?.Restart();
+
+    /// <summary><see cref="PunchGold"/> as the end action of a flight, made once.</summary>
+    internal Action GoldLanded => _goldLanded ??= PunchGold;
+
+    /// <summary><see cref="PunchDiamond"/> as the end action of a flight, made once.</summary>
+    internal Action DiamondLanded => _diamondLanded ??= PunchDiamond;
 
     /// <summary>The start button: only in the main status, so a second tap cannot start a second level.</summary>
     public void OnStartGame()
@@ -216,7 +238,7 @@ public sealed partial class UI_Main : Component
         if (GameManager.Instance?.effectManager is { } effects && offlineFill != null && goldIconAnim != null)
         {
             effects.FlyGold(ScreenPoint(offlineFill.Transform), ScreenPoint(goldIconAnim.Transform), Rand.Range(5, 10), 3f,
-                new Vector2(200, 200), 1f, PunchGold);
+                new Vector2(200, 200), 1f, GoldLanded);
         }
         // A silent payout felt broken when playing: the coins get the collect sound.
         PlaySound(UI_Game_SummaryPanel.CollectSound);
