@@ -4,6 +4,8 @@ namespace FruitToss.Engine.Storage;
 public sealed class MemoryPreferenceStore : IPreferenceStore
 {
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private static readonly IDisposable NoBatch = new BatchScope(static () => { });
+
     private readonly List<SetAsideValue> _setAside = new();
 
     public IReadOnlyList<SetAsideValue> SetAsideValues => _setAside;
@@ -37,8 +39,8 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
         }
     }
 
-    /// <summary>Memory has nothing to keep together.</summary>
-    public IDisposable Batch() => new BatchScope(static () => { });
+    /// <summary>Memory has nothing to keep together: every batch gets the same handle, which does nothing.</summary>
+    public IDisposable Batch() => NoBatch;
 
     public void SetInt(string key, int value) => StoredValue.SetInt(_values, key, value);
 
