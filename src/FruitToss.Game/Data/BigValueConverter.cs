@@ -26,9 +26,39 @@ public static class BigValueConverter
         (7, 3, "K"),
     ];
 
-    /// <summary>The amount's short text; below a million it is written straight out, as the HUD's counters ask at every gain.</summary>
-    public static string ToCashString(long value) =>
-        value is >= 0 and < 1_000_000 ? value.ToString("#,0", CultureInfo.InvariantCulture) : GetCashStringBigInteger(value);
+    /// <summary>
+    /// The amount's short text, as the counters ask for it at every gain: written straight from the
+    /// number into the one text it makes, without a big number, a digit string or a builder.
+    /// </summary>
+    public static string ToCashString(long value)
+    {
+        if (value < 0)
+        {
+            return GetCashStringBigInteger(value);
+        }
+        if (value < 1_000_000)
+        {
+            return value.ToString("#,0", CultureInfo.InvariantCulture);
+        }
+        int digits = 1;
+        for (long rest = value / 10; rest > 0; rest /= 10)
+        {
+            digits++;
+        }
+        foreach (var (minDigits, cut, unit) in Bands)
+        {
+            if (digits >= minDigits)
+            {
+                long kept = value;
+                for (int i = 0; i < cut; i++)
+                {
+                    kept /= 10;
+                }
+                return string.Create(CultureInfo.InvariantCulture, $"{kept:#,0}{unit}");
+            }
+        }
+        return value.ToString("#,0", CultureInfo.InvariantCulture);
+    }
 
     public static string ToCashString(int value) => ToCashString((long)value);
 

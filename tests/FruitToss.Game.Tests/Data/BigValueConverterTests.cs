@@ -46,11 +46,31 @@ public class BigValueConverterTests
     [InlineData(-1)]
     [InlineData(-999999)]
     [InlineData(int.MaxValue)]
+    [InlineData(int.MinValue)]
     public void Both_overloads_write_the_same_text_as_the_big_number_one(int value)
     {
         string big = BigValueConverter.GetCashStringBigInteger(value);
         Assert.Equal(big, BigValueConverter.ToCashString((long)value));
         Assert.Equal(big, BigValueConverter.ToCashString(value));
+    }
+
+    [Theory]
+    [InlineData(9_999_999L)]
+    [InlineData(999_999_999L)]
+    [InlineData(1_000_000_000L)]
+    [InlineData(123_456_789_012L)]
+    [InlineData(999_999_999_999L)]
+    [InlineData(1_000_000_000_000L)]
+    [InlineData(999_999_999_999_999L)]
+    [InlineData(1_000_000_000_000_000L)]
+    [InlineData(999_999_999_999_999_999L)]
+    [InlineData(1_000_000_000_000_000_000L)]
+    [InlineData(long.MaxValue)]
+    [InlineData(-1_500_000L)]
+    [InlineData(long.MinValue)]
+    public void A_long_amount_in_every_band_writes_the_same_text_as_the_big_number_one(long value)
+    {
+        Assert.Equal(BigValueConverter.GetCashStringBigInteger(value), BigValueConverter.ToCashString(value));
     }
 
     [Theory]
