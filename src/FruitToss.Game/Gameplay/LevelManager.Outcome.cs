@@ -14,6 +14,8 @@ public sealed partial class LevelManager
     public const float WinEndDelay = 1f;
     public const float FailEndDelay = 0.08f;
     public const float FailTimeScale = 0.1f;
+    private const string WinSound = "ui_game_win";
+    private const string FailSound = "ui_game_fail";
 
     /// <summary>The schedule is done and the arena is empty: the next level is stored at once, with the payout it is due.</summary>
     public void Win()
@@ -31,7 +33,7 @@ public sealed partial class LevelManager
         _status = 1;
         StopLaunchRoutine();
         CancelPendingSlowDown();
-        StartCoroutine(IGameOver(WinEndDelay, false));
+        Runtime.Scheduler.Run(this, IGameOver(WinEndDelay, false));
         Debug.Log("<color=lime>Win!!</color>");
     }
 
@@ -50,7 +52,7 @@ public sealed partial class LevelManager
         _status = 2;
         StopLaunchRoutine();
         CancelPendingSlowDown();
-        StartCoroutine(IGameOver(FailEndDelay, true));
+        Runtime.Scheduler.Run(this, IGameOver(FailEndDelay, true));
         Debug.Log("<color=red>Fail!!</color>");
     }
 
@@ -64,7 +66,7 @@ public sealed partial class LevelManager
         }
         yield return Wait.Seconds(delay);
         Time.TimeScale = 1f;
-        GameManager.Instance?.soundManager?.Play("ui_game_" + (_status == 1 ? "win" : "fail"), 0.05f);
+        GameManager.Instance?.soundManager?.Play(_status == 1 ? WinSound : FailSound, 0.05f);
         OpenSummary();
     }
 

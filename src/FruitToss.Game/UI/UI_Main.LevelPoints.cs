@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using FruitToss.Engine;
 using FruitToss.Engine.Assets;
@@ -15,6 +14,7 @@ public sealed partial class UI_Main
     public Sprite? levelPointLockedSpr;
 
     private Routine? _levelPointsRoutine;
+    private LevelPointsEase? _levelPointsEase;
 
     /// <summary>The index of the current level's point among <paramref name="count"/> points.</summary>
     public static int CurrentPointIndex(int level, int count) => count > 0 ? (int)(((long)level - 1) % count + count) % count : 0;
@@ -23,15 +23,16 @@ public sealed partial class UI_Main
     public static int MarkerLookIndex(int level) => (int)((((long)level - 1) / 5 % 2 + 2) % 2);
 
     /// <summary>
-    /// Grows the current level's point and tints it, shrinks the others back, over one second; the
-    /// last point is the marker, which only changes its look.
+    /// The start of the level points' ease (<see cref="LevelPointsEase"/>): the marker's look and the
+    /// points' looks for <paramref name="level"/>; false when there are no points to ease.
     /// </summary>
-    private IEnumerator ILevelPoints(int level)
+    internal bool ShowLevelPointLooks(int level, out int current)
     {
         int n = levelPoints.Length;
+        current = 0;
         if (n == 0)
         {
-            yield break;
+            return false;
         }
         if (Marker(n) is { } marker && levelPointSprs.Length >= 2)
         {
@@ -45,21 +46,11 @@ public sealed partial class UI_Main
                 image.Sprite = (i < c ? levelPointDoneSpr : i == c ? levelPointCurrentSpr : levelPointLockedSpr) ?? image.Sprite;
             }
         }
-        float t = 0;
-        while (true)
-        {
-            yield return null;
-            t += Time.DeltaTime;
-            if (t >= 1)
-            {
-                break;
-            }
-            MovePoints(c, t);
-        }
-        MovePoints(c, 1);
+        current = c;
+        return true;
     }
 
-    private void MovePoints(int current, float fraction)
+    internal void MovePoints(int current, float fraction)
     {
         for (int i = 0; i < levelPoints.Length - 1; i++)
         {

@@ -125,8 +125,16 @@ public sealed partial class UI_Main : Component
     public void UpdateLevel()
     {
         levelTxt?.UpdateLocalText(TextKeys.MainLevel, " " + DataManager.level);
-        StopCoroutine(_levelPointsRoutine);
-        _levelPointsRoutine = IsActiveAndEnabled ? StartCoroutine(ILevelPoints(DataManager.level)) : null;
+        if (IsActiveAndEnabled)
+        {
+            _levelPointsEase ??= new LevelPointsEase(this);
+            _levelPointsRoutine = RestartCoroutine(_levelPointsRoutine, _levelPointsEase.For(DataManager.level));
+        }
+        else
+        {
+            StopCoroutine(_levelPointsRoutine);
+            _levelPointsRoutine = null;
+        }
     }
 
     public void UpdateKnife()

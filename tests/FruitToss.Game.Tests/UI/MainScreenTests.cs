@@ -106,9 +106,15 @@ public sealed class MainScreenTests
     [InlineData(5, 0, -1)]
     [InlineData(6, 1, 0)]
     [InlineData(13, 0, 2)]
-    public void Level_points_show_the_current_level_and_the_marker_alternates_every_five(int level, int look, int highlighted)
+    [InlineData(13, 0, 2, 6)] // the ease for level 6 still under way when level 13 comes
+    public void Level_points_show_the_current_level_and_the_marker_alternates_every_five(int level, int look, int highlighted, int before = 0)
     {
         var s = new ScreenHost();
+        if (before > 0)
+        {
+            DataManager.SetLevel(before, true);
+            s.StepSeconds(0.5f);
+        }
         DataManager.SetLevel(level, true);
         s.StepSeconds(1.05f);
 
