@@ -16,6 +16,9 @@ public sealed class KnifeManager : Component
 {
     public const string KnifeTemplatePrefix = "Prefabs/Knifes/Knife_";
 
+    /// <summary>A knife's template path, made once per knife, asked for at every level start.</summary>
+    private static readonly IdKeys KnifeTemplatePaths = new(KnifeTemplatePrefix);
+
     /// <summary>Used when the reload ladder has no row for the player's level.</summary>
     public const float FallbackReloadTime = 2f;
 
@@ -52,7 +55,7 @@ public sealed class KnifeManager : Component
     /// <summary>Takes the equipped knife and the upgrade levels; the store starts full.</summary>
     public void UpdateInfo()
     {
-        _knife = Resources.Load<Template>(KnifeTemplatePrefix + DataManager.equippedKnifeID);
+        _knife = Resources.Load<Template>(KnifeTemplatePaths[DataManager.equippedKnifeID]);
         reloadTime = ConfigManager.Instance.GetKnifeReloadByLevel(DataManager.knifeReloadLevel)?.value ?? FallbackReloadTime;
         maxAmount = ConfigManager.Instance.GetKnifeAmountByLevel(DataManager.knifeCapacitytLevel)?.value ?? FallbackCapacity;
         curAmount = maxAmount;

@@ -59,6 +59,8 @@ public sealed partial class UI_Main : Component
     public Image? knifeImg;
     public Image? offlineFill;
 
+    // "LEVEL 12", shown again at every visit: made when the level or the language changes.
+    private readonly KnownTexts<(string Caption, int Level)> _levelTexts = new(static k => k.Caption + " " + k.Level, 4);
     private Action? _goldLanded;
     private Action? _diamondLanded;
 
@@ -124,7 +126,10 @@ public sealed partial class UI_Main : Component
     /// <summary>The level caption, and the level points routine started afresh.</summary>
     public void UpdateLevel()
     {
-        levelTxt?.UpdateLocalText(TextKeys.MainLevel, " " + DataManager.level);
+        if (levelTxt != null)
+        {
+            levelTxt.Value = _levelTexts[(LocalizationManager.Instance.GetValue(TextKeys.MainLevel), DataManager.level)];
+        }
         if (IsActiveAndEnabled)
         {
             _levelPointsEase ??= new LevelPointsEase(this);

@@ -15,6 +15,10 @@ public sealed class UpgradeButton
     public Text? costTxt;
     public GameObject? redPoint;
 
+    // Shown again at every visit of the main screen: made when the level, the price or the language changes.
+    private readonly KnownTexts<(string Caption, int Level)> _levelTexts = new(static k => k.Caption + " " + k.Level, 4);
+    private readonly KnownTexts<int> _costTexts = new(BigValueConverter.ToCashString, 1);
+
     /// <summary>Shows the level and the price of the next one; a cost of −1 means the upgrade is at its top.</summary>
     public void Set(int level, int cost)
     {
@@ -29,10 +33,13 @@ public sealed class UpgradeButton
         }
         else
         {
-            levelTxt?.UpdateLocalText(TextKeys.MainUpgradeLevel, " " + level);
+            if (levelTxt != null)
+            {
+                levelTxt.Value = _levelTexts[(LocalizationManager.Instance.GetValue(TextKeys.MainUpgradeLevel), level)];
+            }
             if (costTxt != null)
             {
-                costTxt.Value = BigValueConverter.ToCashString(cost);
+                costTxt.Value = _costTexts[cost];
             }
         }
         bool affordable = DataManager.gold >= cost;
