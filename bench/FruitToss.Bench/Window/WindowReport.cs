@@ -12,6 +12,10 @@ public static class WindowReport
             new("busy level", () => { var l = new BusyLevel(); return (l.Runtime, l.Frame); }),
             new("played", () => { var p = new PlayedLevels(); return (p.Runtime, p.Frame); }),
         };
+        foreach (var screen in OpenScreen.Screens)
+        {
+            phases.Add(new(screen, () => { var s = new OpenScreen(screen); return (s.Runtime, s.Frame); }));
+        }
         List<PhaseResult> results;
         using (var window = new WindowBench(phases, warmup, pairs, block))
         {
