@@ -48,6 +48,7 @@ public sealed class UI_Game_SummaryPanel : Component
     public Sprite? winBannerSpr;
     public Sprite? failBannerSpr;
 
+    private readonly KnownTexts<(string Caption, int Count)> _countTexts = new(static k => k.Caption + " x" + k.Count, 64);
     private long gold;
     private long diamond;
     private bool isCollected;
@@ -78,15 +79,24 @@ public sealed class UI_Game_SummaryPanel : Component
         {
             diamondTxt.Value = diamond.ToString(CultureInfo.InvariantCulture);
         }
-        killsTxt?.UpdateLocalText(TextKeys.GameKills, " x" + kills);
-        criticalsTxt?.UpdateLocalText(TextKeys.GameCriticals, " x" + criticals);
-        bestComboTxt?.UpdateLocalText(TextKeys.GameBestCombo, " x" + bestCombo);
+        SetCount(killsTxt, TextKeys.GameKills, kills);
+        SetCount(criticalsTxt, TextKeys.GameCriticals, criticals);
+        SetCount(bestComboTxt, TextKeys.GameBestCombo, bestCombo);
         if (adCollectBtn != null)
         {
             // Decided here only. Without an ad manager in the scene no level reward ad can be loaded.
             adCollectBtn.Interactable = (gold > 0 || diamond > 0) && IsRewardAdLoaded();
         }
         GameObject.SetActive(true);
+    }
+
+    /// <summary>"Kills x12": the counts of one level come back in later ones, so their texts are kept.</summary>
+    private void SetCount(Text? text, string captionKey, int count)
+    {
+        if (text != null)
+        {
+            text.Value = _countTexts[(LocalizationManager.Instance.GetValue(captionKey), count)];
+        }
     }
 
     public void OnCollectBtn() => Collect(false);

@@ -61,6 +61,8 @@ public sealed partial class UI_Main : Component
 
     // "LEVEL 12", shown again at every visit: made when the level or the language changes.
     private readonly KnownTexts<(string Caption, int Level)> _levelTexts = new(static k => k.Caption + " " + k.Level, 4);
+    private readonly KnownTexts<long> _goldText = new(BigValueConverter.ToCashString, 1);
+    private readonly KnownTexts<long> _diamondText = new(BigValueConverter.ToCashString, 1);
     private Action? _goldLanded;
     private Action? _diamondLanded;
 
@@ -115,11 +117,11 @@ public sealed partial class UI_Main : Component
     {
         if (goldTxt != null)
         {
-            goldTxt.Value = BigValueConverter.ToCashString(DataManager.gold);
+            goldTxt.Value = _goldText[DataManager.gold];
         }
         if (diamondTxt != null)
         {
-            diamondTxt.Value = BigValueConverter.ToCashString(DataManager.diamond);
+            diamondTxt.Value = _diamondText[DataManager.diamond];
         }
     }
 
