@@ -79,7 +79,12 @@ public sealed class PictureDecodes
     /// <summary>A picture as the renderer wants it: RGBA with its colours premultiplied by alpha.</summary>
     public static ImageResult Read(string file)
     {
-        var image = ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlueAlpha);
+        var bytes = File.ReadAllBytes(file);
+        if (RgbaPngReader.TryRead(bytes) is { } quick)
+        {
+            return quick;
+        }
+        var image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
         Premultiply.Apply(image.Data);
         return image;
     }

@@ -3,7 +3,9 @@ namespace FruitToss.Desktop.Rendering;
 /// <summary>Turns straight-alpha RGBA pixels into premultiplied ones, which is what the blend state expects.</summary>
 public static class Premultiply
 {
-    public static void Apply(byte[] rgba)
+    public static void Apply(byte[] rgba) => Apply(rgba.AsSpan());
+
+    public static void Apply(Span<byte> rgba)
     {
         for (int i = 0; i + 3 < rgba.Length; i += 4)
         {
