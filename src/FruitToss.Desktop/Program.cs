@@ -13,6 +13,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        StartupProfile.Begin();
         // The pictures, the sounds and the preference store's library start loading on the thread
         // pool at once, while the command line is read and the window opens.
         PreferenceStoreWarmUp.Start();

@@ -141,6 +141,7 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
     public Func<string?>? CloseRequest { get; init; }
 
     private bool _closing;
+    private bool _firstFrameDrawn;
 
     protected override void Update(GameTime gameTime)
     {
@@ -252,6 +253,11 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
         }
         _renderer.Draw(_runtime, _view, pp.BackBufferWidth, pp.BackBufferHeight, _toast, _adOverlay);
         base.Draw(gameTime);
+        if (!_firstFrameDrawn)
+        {
+            _firstFrameDrawn = true;
+            StartupProfile.End();
+        }
         if (last)
         {
             Exit();
