@@ -12,24 +12,28 @@ using XnaVector3 = Microsoft.Xna.Framework.Vector3;
 namespace FruitToss.Desktop.Rendering;
 
 /// <summary>
-/// Collects textured triangles in view pixels (origin top-left) and draws them in as few calls as
-/// the texture and scissor changes allow. Every point handed in goes through <see cref="Transform"/>
-/// first, so callers draw in their own local space (a sprite's pixels, a UI rectangle, a text line).
-/// Colours are premultiplied. It is also the text renderer's output, so text batches with the rest.
+/// Collects textured triangles in view pixels (origin top-left) and draws them at the end of the
+/// frame in as few calls as the textures and clips allow: a primitive joins an earlier call of its
+/// texture and clip when nothing it may overlap came in between (<see cref="DrawLayering"/>), so the
+/// picture is the one drawing them in order would make. Every point handed in goes through
+/// <see cref="Transform"/> first, so callers draw in their own local space (a sprite's pixels, a UI
+/// rectangle, a text line). Colours are premultiplied. It is also the text renderer's output, so
+/// text batches with the rest.
 /// </summary>
 public sealed class QuadBatch : IFontStashRenderer2, IDisposable
 {
-    private const int MaxVertices = 8192;
-    private const int MaxIndices = MaxVertices * 3;
+    // Indices are 16-bit: a call holds at most this many vertices before the frame so far is drawn.
+    private const int MaxVertices = short.MaxValue - 3;
 
     private readonly GraphicsDevice _device;
     // The sprite batch's own shader (texture times vertex colour): the cheapest per pixel MonoGame has.
     private readonly SpriteEffect _effect;
-    private readonly VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[MaxVertices];
-    private readonly short[] _indices = new short[MaxIndices];
     private readonly RasterizerState _rasterizer = new() { CullMode = CullMode.None, ScissorTestEnable = true };
-    private int _vertexCount;
-    private int _indexCount;
+    private readonly DrawLayering _layering = new();
+    // The pending calls' triangles, one buffer per call of the layering, kept from frame to frame.
+    private readonly List<CallBuffer> _buffers = new();
+    private Vector2[] _points = new Vector2[16];
+    private CallBuffer _current = null!;
     private Texture2D? _texture;
     private readonly Dictionary<Texture2D, TextureRegion> _flatSpots = new();
     private Rectangle _scissor;
@@ -70,20 +74,11 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
 
     public float CoveredPixels { get; private set; }
 
-    /// <summary>The clip rectangle in render-target pixels; the view itself by default.</summary>
+    /// <summary>The clip rectangle in render-target pixels of what is handed in next; the view itself by default.</summary>
     public Rectangle Scissor
     {
         get => _scissor;
-        set
-        {
-            if (value == _scissor)
-            {
-                return;
-            }
-            Flush();
-            _scissor = value;
-            _device.ScissorRectangle = value;
-        }
+        set => _scissor = value;
     }
 
     public Rectangle ViewRectangle => new(View.X, View.Y, View.Width, View.Height);
@@ -100,7 +95,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         _device.RasterizerState = _rasterizer;
         _device.SamplerStates[0] = SamplerState.LinearClamp;
         _scissor = ViewRectangle;
-        _device.ScissorRectangle = _scissor;
+        _layering.Begin(view.Width, view.Height);
         Transform = Matrix3x2.Identity;
     }
 
@@ -110,11 +105,16 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     public void Quad(TextureRegion region, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3,
         Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3, XnaColor color)
     {
-        int b = Reserve(region.Texture, 4, 6);
-        Put(p0, region.Map(uv0), color);
-        Put(p1, region.Map(uv1), color);
-        Put(p2, region.Map(uv2), color);
-        Put(p3, region.Map(uv3), color);
+        var t = Transform;
+        var q0 = Vector2.Transform(p0, t);
+        var q1 = Vector2.Transform(p1, t);
+        var q2 = Vector2.Transform(p2, t);
+        var q3 = Vector2.Transform(p3, t);
+        int b = Reserve(region.Texture, 4, 6, q0, q1, q2, q3);
+        Put(q0, region.Map(uv0), color);
+        Put(q1, region.Map(uv1), color);
+        Put(q2, region.Map(uv2), color);
+        Put(q3, region.Map(uv3), color);
         CoverQuad(b);
         AddIndices(b, 0, 1, 2);
         AddIndices(b, 0, 2, 3);
@@ -132,10 +132,25 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         {
             return;
         }
-        int b = Reserve(region.Texture, points.Length, (points.Length - 2) * 3);
+        if (_points.Length < points.Length)
+        {
+            _points = new Vector2[Math.Max(points.Length, _points.Length * 2)];
+        }
+        var t = Transform;
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
         for (int i = 0; i < points.Length; i++)
         {
-            Put(points[i], region.Map(uvs[i]), color);
+            var q = Vector2.Transform(points[i], t);
+            _points[i] = q;
+            minX = MathF.Min(minX, q.X);
+            minY = MathF.Min(minY, q.Y);
+            maxX = MathF.Max(maxX, q.X);
+            maxY = MathF.Max(maxY, q.Y);
+        }
+        int b = Reserve(region.Texture, points.Length, (points.Length - 2) * 3, minX, minY, maxX, maxY);
+        for (int i = 0; i < points.Length; i++)
+        {
+            Put(_points[i], region.Map(uvs[i]), color);
         }
         for (int i = 1; i + 1 < points.Length; i++)
         {
@@ -147,33 +162,36 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     public void DrawQuad(Texture2D texture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,
         ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight)
     {
-        int b = Reserve(texture, 4, 6);
-        PutVertex(topLeft);
-        PutVertex(topRight);
-        PutVertex(bottomRight);
-        PutVertex(bottomLeft);
+        var t = Transform;
+        var q0 = Vector2.Transform(new Vector2(topLeft.Position.X, topLeft.Position.Y), t);
+        var q1 = Vector2.Transform(new Vector2(topRight.Position.X, topRight.Position.Y), t);
+        var q2 = Vector2.Transform(new Vector2(bottomRight.Position.X, bottomRight.Position.Y), t);
+        var q3 = Vector2.Transform(new Vector2(bottomLeft.Position.X, bottomLeft.Position.Y), t);
+        int b = Reserve(texture, 4, 6, q0, q1, q2, q3);
+        PutVertex(q0, topLeft);
+        PutVertex(q1, topRight);
+        PutVertex(q2, bottomRight);
+        PutVertex(q3, bottomLeft);
         CoverQuad(b);
         AddIndices(b, 0, 1, 2);
         AddIndices(b, 0, 2, 3);
     }
 
+    /// <summary>Draws the pending calls in their order and starts again with none.</summary>
     public void Flush()
     {
-        if (_indexCount == 0 || _texture == null)
+        for (int i = 0; i < _layering.Count; i++)
         {
-            return;
+            var (texture, scissor) = _layering[i];
+            var buffer = _buffers[i];
+            if (buffer.IndexCount > 0)
+            {
+                Draw((Texture2D)texture, scissor, buffer);
+            }
+            buffer.VertexCount = 0;
+            buffer.IndexCount = 0;
         }
-        foreach (var pass in _effect.CurrentTechnique.Passes)
-        {
-            // Applying the pass binds the effect's own (empty) texture slot: the page goes in after it.
-            pass.Apply();
-            _device.Textures[0] = _texture;
-            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _vertexCount, _indices, 0, _indexCount / 3);
-        }
-        DrawCalls++;
-        Recorder?.Record(_texture, _device.Viewport, _scissor, _vertices.AsSpan(0, _vertexCount), _indices.AsSpan(0, _indexCount));
-        _vertexCount = 0;
-        _indexCount = 0;
+        _layering.Clear();
     }
 
     public void Dispose()
@@ -183,36 +201,62 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         White.Texture.Dispose();
     }
 
-    private int Reserve(Texture2D texture, int vertices, int indices)
+    private void Draw(Texture2D texture, Rectangle scissor, CallBuffer buffer)
+    {
+        _device.ScissorRectangle = scissor;
+        foreach (var pass in _effect.CurrentTechnique.Passes)
+        {
+            // Applying the pass binds the effect's own (empty) texture slot: the page goes in after it.
+            pass.Apply();
+            _device.Textures[0] = texture;
+            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, buffer.Vertices, 0, buffer.VertexCount, buffer.Indices, 0, buffer.IndexCount / 3);
+        }
+        DrawCalls++;
+        Recorder?.Record(texture, _device.Viewport, scissor, buffer.Vertices.AsSpan(0, buffer.VertexCount), buffer.Indices.AsSpan(0, buffer.IndexCount));
+    }
+
+    private int Reserve(Texture2D texture, int vertices, int indices, Vector2 q0, Vector2 q1, Vector2 q2, Vector2 q3) =>
+        Reserve(texture, vertices, indices,
+            MathF.Min(MathF.Min(q0.X, q1.X), MathF.Min(q2.X, q3.X)), MathF.Min(MathF.Min(q0.Y, q1.Y), MathF.Min(q2.Y, q3.Y)),
+            MathF.Max(MathF.Max(q0.X, q1.X), MathF.Max(q2.X, q3.X)), MathF.Max(MathF.Max(q0.Y, q1.Y), MathF.Max(q2.Y, q3.Y)));
+
+    /// <summary>Picks the call the primitive joins and makes room in it; the vertex index its points start at.</summary>
+    private int Reserve(Texture2D texture, int vertices, int indices, float minX, float minY, float maxX, float maxY)
     {
         QuadCount++;
-        if (texture != _texture || _vertexCount + vertices > MaxVertices || _indexCount + indices > MaxIndices)
+        _texture = texture;
+        int call = _layering.Place(texture, _scissor, minX, minY, maxX, maxY);
+        if (call == _buffers.Count)
         {
-            Flush();
-            _texture = texture;
+            _buffers.Add(new CallBuffer());
         }
-        return _vertexCount;
+        var buffer = _buffers[call];
+        if (buffer.VertexCount + vertices > MaxVertices)
+        {
+            // The call is full: draw the frame so far; what comes next goes over all of it.
+            Flush();
+            call = _layering.Place(texture, _scissor, minX, minY, maxX, maxY);
+            buffer = _buffers[call];
+        }
+        buffer.Reserve(vertices, indices);
+        _current = buffer;
+        return buffer.VertexCount;
     }
 
-    private void Put(Vector2 local, Vector2 uv, XnaColor color)
-    {
-        var p = Vector2.Transform(local, Transform);
-        _vertices[_vertexCount++] = new VertexPositionColorTexture(new XnaVector3(p.X, p.Y, 0), color, new XnaVector2(uv.X, uv.Y));
-    }
+    private void Put(Vector2 p, Vector2 uv, XnaColor color) =>
+        _current.Vertices[_current.VertexCount++] = new VertexPositionColorTexture(new XnaVector3(p.X, p.Y, 0), color, new XnaVector2(uv.X, uv.Y));
 
-    private void PutVertex(in VertexPositionColorTexture v)
-    {
-        var p = Vector2.Transform(new Vector2(v.Position.X, v.Position.Y), Transform);
-        _vertices[_vertexCount++] = new VertexPositionColorTexture(new XnaVector3(p.X, p.Y, 0), v.Color, v.TextureCoordinate);
-    }
+    private void PutVertex(Vector2 p, in VertexPositionColorTexture v) =>
+        _current.Vertices[_current.VertexCount++] = new VertexPositionColorTexture(new XnaVector3(p.X, p.Y, 0), v.Color, v.TextureCoordinate);
 
     /// <summary>Adds the quad's area inside the clip (the clipped share of its bounding box, exact when unrotated).</summary>
     private void CoverQuad(int b)
     {
-        var a = _vertices[b].Position;
-        var p1 = _vertices[b + 1].Position;
-        var c = _vertices[b + 2].Position;
-        var p3 = _vertices[b + 3].Position;
+        var vertices = _current.Vertices;
+        var a = vertices[b].Position;
+        var p1 = vertices[b + 1].Position;
+        var c = vertices[b + 2].Position;
+        var p3 = vertices[b + 3].Position;
         var d1 = p1 - a;
         var d3 = p3 - a;
         var diagonal = c - a;
@@ -235,8 +279,30 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
 
     private void AddIndices(int b, int i0, int i1, int i2)
     {
-        _indices[_indexCount++] = (short)(b + i0);
-        _indices[_indexCount++] = (short)(b + i1);
-        _indices[_indexCount++] = (short)(b + i2);
+        var indices = _current.Indices;
+        indices[_current.IndexCount++] = (short)(b + i0);
+        indices[_current.IndexCount++] = (short)(b + i1);
+        indices[_current.IndexCount++] = (short)(b + i2);
+    }
+
+    /// <summary>One pending call's triangles; grows as a frame needs and keeps its room.</summary>
+    private sealed class CallBuffer
+    {
+        public VertexPositionColorTexture[] Vertices = new VertexPositionColorTexture[256];
+        public short[] Indices = new short[384];
+        public int VertexCount;
+        public int IndexCount;
+
+        public void Reserve(int vertices, int indices)
+        {
+            if (VertexCount + vertices > Vertices.Length)
+            {
+                Array.Resize(ref Vertices, Math.Max(VertexCount + vertices, Vertices.Length * 2));
+            }
+            if (IndexCount + indices > Indices.Length)
+            {
+                Array.Resize(ref Indices, Math.Max(IndexCount + indices, Indices.Length * 2));
+            }
+        }
     }
 }
