@@ -4,21 +4,9 @@ using FruitToss.Engine.Rendering;
 
 namespace FruitToss.Desktop.Rendering;
 
-/// <summary>The 2D maps the renderer composes: an object's local space to the world, the world to the view.</summary>
+/// <summary>The 2D maps the renderer composes with an object's own (see <see cref="TransformChain"/>): the world to the view.</summary>
 public static class Affine
 {
-    /// <summary>
-    /// An object's local space to world space, exactly as the engine's TransformPoint maps points
-    /// (position, rotation and scale through every parent), read off three points.
-    /// </summary>
-    public static Matrix3x2 LocalToWorld(Transform t)
-    {
-        var o = t.TransformPoint(Vector3.Zero);
-        var ex = t.TransformPoint(Vector3.UnitX) - o;
-        var ey = t.TransformPoint(Vector3.UnitY) - o;
-        return new Matrix3x2(ex.X, ex.Y, ey.X, ey.Y, o.X, o.Y);
-    }
-
     /// <summary>View pixels with the origin bottom-left to view pixels with the origin top-left.</summary>
     public static Matrix3x2 FlipY(float viewHeight) => new(1, 0, 0, -1, 0, viewHeight);
 

@@ -72,6 +72,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     /// <summary>Quads (or fans) handed in since <see cref="Begin"/>, and the view pixels they cover: what a bare program would have to draw to match.</summary>
     public int QuadCount { get; private set; }
 
+    /// <summary>The area the frame's quads cover inside their clips, counted only while a <see cref="Recorder"/> listens (a measuring tool wants both; a plain frame skips the sum).</summary>
     public float CoveredPixels { get; private set; }
 
     /// <summary>The clip rectangle in render-target pixels of what is handed in next; the view itself by default.</summary>
@@ -252,6 +253,10 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     /// <summary>Adds the quad's area inside the clip (the clipped share of its bounding box, exact when unrotated).</summary>
     private void CoverQuad(int b)
     {
+        if (Recorder == null)
+        {
+            return;
+        }
         var vertices = _current.Vertices;
         var a = vertices[b].Position;
         var p1 = vertices[b + 1].Position;

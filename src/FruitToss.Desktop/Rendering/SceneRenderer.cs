@@ -60,6 +60,7 @@ public sealed class SceneRenderer : IDisposable
 
     public int LastQuadCount { get; private set; }
 
+    /// <summary>The last frame's covered area in pixels, counted only while a <see cref="Recorder"/> is set.</summary>
     public float LastCoveredPixels { get; private set; }
 
     /// <summary>Draws into the current render target, which is <paramref name="targetWidth"/> × <paramref name="targetHeight"/>.</summary>

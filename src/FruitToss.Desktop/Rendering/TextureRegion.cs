@@ -10,6 +10,10 @@ namespace FruitToss.Desktop.Rendering;
 /// </summary>
 public sealed class TextureRegion
 {
+    // The region's extent on the texture, kept for the per-vertex map.
+    private readonly float _width;
+    private readonly float _height;
+
     public TextureRegion(Texture2D texture, float u0 = 0, float v0 = 0, float u1 = 1, float v1 = 1)
     {
         Texture = texture;
@@ -17,6 +21,8 @@ public sealed class TextureRegion
         V0 = v0;
         U1 = u1;
         V1 = v1;
+        _width = u1 - u0;
+        _height = v1 - v0;
     }
 
     public Texture2D Texture { get; }
@@ -29,7 +35,7 @@ public sealed class TextureRegion
     public static TextureRegion OfPage(Texture2D page, int x, int y, int width, int height) =>
         new(page, x / (float)page.Width, y / (float)page.Height, (x + width) / (float)page.Width, (y + height) / (float)page.Height);
 
-    public Vector2 Map(Vector2 uv) => new(U0 + uv.X * (U1 - U0), V0 + uv.Y * (V1 - V0));
+    public Vector2 Map(Vector2 uv) => new(U0 + uv.X * _width, V0 + uv.Y * _height);
 
-    public Vector2 Map(float u, float v) => new(U0 + u * (U1 - U0), V0 + v * (V1 - V0));
+    public Vector2 Map(float u, float v) => new(U0 + u * _width, V0 + v * _height);
 }

@@ -18,6 +18,7 @@ public sealed class UiRenderer
     private readonly List<Canvas> _canvases = new();
     private readonly List<Canvas> _made = new();
     private readonly List<int> _canvasOrders = new();
+    private readonly TransformChain _chain = new();
     private Matrix3x2 _worldToView;
 
     public UiRenderer(TextureCache textures, TextRenderer text)
@@ -39,7 +40,9 @@ public sealed class UiRenderer
             {
                 continue;
             }
-            Walk(batch, canvas.GameObject, 1f);
+            var obj = canvas.GameObject;
+            _chain.Start(obj.Transform.Parent);
+            Walk(batch, obj, 1f);
         }
     }
 
@@ -88,7 +91,8 @@ public sealed class UiRenderer
                 return;
             }
         }
-        var localToView = Affine.LocalToWorld(obj.Transform) * _worldToView;
+        _chain.Push(obj.Transform);
+        var localToView = _chain.LocalToWorld() * _worldToView;
         if (obj.GetComponent<Graphic>() is { Enabled: true } graphic)
         {
             DrawGraphic(batch, graphic, localToView, groupAlpha);
@@ -96,6 +100,7 @@ public sealed class UiRenderer
         var children = obj.Transform.Children;
         if (children.Count == 0)
         {
+            _chain.Pop();
             return;
         }
         var saved = batch.Scissor;
@@ -104,6 +109,7 @@ public sealed class UiRenderer
             var clip = Rectangle.Intersect(saved, ScreenBounds(batch, rect, localToView));
             if (clip.Width <= 0 || clip.Height <= 0)
             {
+                _chain.Pop();
                 return;
             }
             batch.Scissor = clip;
@@ -113,6 +119,7 @@ public sealed class UiRenderer
             Walk(batch, children[i].GameObject, groupAlpha);
         }
         batch.Scissor = saved;
+        _chain.Pop();
     }
 
     private void DrawGraphic(QuadBatch batch, Graphic graphic, Matrix3x2 localToView, float groupAlpha)

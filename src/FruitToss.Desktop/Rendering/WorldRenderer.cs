@@ -18,6 +18,7 @@ public sealed class WorldRenderer
     private readonly Sprite? _discSprite;
     private readonly TextureRegion _particleDisc;
     private readonly List<Item> _items = new();
+    private readonly TransformChain _chain = new();
     private readonly Comparison<Item> _order = static (a, b) =>
         a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer)
         : a.Order != b.Order ? a.Order.CompareTo(b.Order)
@@ -40,6 +41,7 @@ public sealed class WorldRenderer
         int index = 0;
         foreach (var root in runtime.Scene.Roots)
         {
+            _chain.Start(null);
             Collect(root, ref index);
         }
         _items.Sort(_order);
@@ -49,7 +51,7 @@ public sealed class WorldRenderer
         {
             if (item.Sprite != null)
             {
-                DrawSprite(batch, item.Sprite, worldToView);
+                DrawSprite(batch, item.Sprite, item.LocalToWorld, worldToView);
             }
             else if (item.Burst != null)
             {
@@ -65,22 +67,24 @@ public sealed class WorldRenderer
             return;
         }
         var sprite = obj.GetComponent<SpriteRenderer>();
+        var burst = obj.GetComponent<ParticleBurst>();
+        _chain.Push(obj.Transform);
         if (sprite is { Enabled: true, Sprite: not null } && sprite.Color.A > 0)
         {
-            _items.Add(new Item(sprite.SortingLayer, sprite.SortingOrder, index++, sprite, null));
+            _items.Add(new Item(sprite.SortingLayer, sprite.SortingOrder, index++, sprite, null, _chain.LocalToWorld()));
         }
-        var burst = obj.GetComponent<ParticleBurst>();
         if (burst is { Enabled: true, IsPlaying: true, AliveCount: > 0 })
         {
-            _items.Add(new Item(burst.SortingLayer, burst.SortingOrder, index++, null, burst));
+            _items.Add(new Item(burst.SortingLayer, burst.SortingOrder, index++, null, burst, default));
         }
         foreach (var child in obj.Transform.Children)
         {
             Collect(child.GameObject, ref index);
         }
+        _chain.Pop();
     }
 
-    private void DrawSprite(QuadBatch batch, SpriteRenderer renderer, Matrix3x2 worldToView)
+    private void DrawSprite(QuadBatch batch, SpriteRenderer renderer, Matrix3x2 localToWorld, Matrix3x2 worldToView)
     {
         var sprite = renderer.Sprite!;
         var texture = _textures.Get(sprite);
@@ -100,7 +104,7 @@ public sealed class WorldRenderer
             (bottom, top) = (-bottom, -top);
         }
         var pixelsToLocal = Matrix3x2.CreateScale(1f / MathF.Max(1e-4f, sprite.PixelsPerUnit));
-        batch.Transform = pixelsToLocal * Affine.LocalToWorld(renderer.Transform) * worldToView;
+        batch.Transform = pixelsToLocal * localToWorld * worldToView;
         batch.Rect(texture, left, bottom, right, top, 0, 1, 1, 0, ColorConvert.Premultiplied(renderer.Color, 1f));
     }
 
@@ -130,8 +134,15 @@ public sealed class WorldRenderer
             {
                 continue;
             }
-            var rx = Transform.Rotate(new Vector2(w / 2f, 0), p.Rotation);
-            var ry = Transform.Rotate(new Vector2(0, h / 2f), p.Rotation);
+            // Both half axes turned as Transform.Rotate turns them, with one sine and cosine.
+            Vector2 rx = new(w / 2f, 0), ry = new(0, h / 2f);
+            if (p.Rotation != 0)
+            {
+                float rad = p.Rotation * MathF.PI / 180f;
+                float cos = MathF.Cos(rad), sin = MathF.Sin(rad);
+                rx = new Vector2(rx.X * cos - rx.Y * sin, rx.X * sin + rx.Y * cos);
+                ry = new Vector2(ry.X * cos - ry.Y * sin, ry.X * sin + ry.Y * cos);
+            }
             var c = p.Position;
             batch.Quad(texture, c - rx - ry, c + rx - ry, c + rx + ry, c - rx + ry,
                 new Vector2(0, 1), new Vector2(1, 1), new Vector2(1, 0), new Vector2(0, 0),
@@ -139,5 +150,6 @@ public sealed class WorldRenderer
         }
     }
 
-    private readonly record struct Item(int Layer, int Order, int Index, SpriteRenderer? Sprite, ParticleBurst? Burst);
+    /// <param name="LocalToWorld">The sprite's own space to the world, read as it was collected.</param>
+    private readonly record struct Item(int Layer, int Order, int Index, SpriteRenderer? Sprite, ParticleBurst? Burst, Matrix3x2 LocalToWorld);
 }
