@@ -18,6 +18,8 @@ public static class StartupProfile
 {
     public const string FileName = "startup.jitprofile";
 
+    private static readonly string[] OwnAssemblies = ["FruitToss.dll", "FruitToss.Game.dll", "FruitToss.Engine.dll"];
+
     /// <summary>Starts compiling what the kept profile lists (recording a new one when it is due); the first thing <c>Main</c> does.</summary>
     public static void Begin()
     {
@@ -38,7 +40,8 @@ public static class StartupProfile
             ProfileOptimization.SetProfileRoot(copy);
             // Reads the file before it returns; the compiling goes on in the background.
             ProfileOptimization.StartProfile(FileName);
-            Directory.Delete(copy, recursive: true);
+            File.Delete(Path.Combine(copy, FileName));
+            Directory.Delete(copy);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -63,9 +66,9 @@ public static class StartupProfile
             return false;
         }
         var recorded = File.GetLastWriteTimeUtc(kept);
-        foreach (var assembly in Directory.EnumerateFiles(AppContext.BaseDirectory, "FruitToss*.dll"))
+        foreach (var assembly in OwnAssemblies)
         {
-            if (File.GetLastWriteTimeUtc(assembly) > recorded)
+            if (File.GetLastWriteTimeUtc(Path.Combine(AppContext.BaseDirectory, assembly)) > recorded)
             {
                 return false;
             }
