@@ -44,6 +44,7 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
     private readonly GamepadVibrator _vibrator = new();
     private readonly SoundOutput _sound;
     private readonly PictureDecodes _pictures;
+    private readonly FontFileReads _fontFiles;
     private HouseAdNetwork? _ads;
     private AdOverlay? _adOverlay;
     private AdOverlayInput? _adInput;
@@ -63,6 +64,7 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
     private FruitTossGame(StartupLoading loading, HostOptions options, int seed, ISceneBuilder scene)
     {
         _pictures = loading.Pictures;
+        _fontFiles = loading.Fonts;
         _sound = new SoundOutput(loading.Sounds);
         _options = options;
         _seed = seed;
@@ -132,7 +134,7 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
         InstallAds();
         // Every picture and sound a screen or a level can use has been decoding since before the
         // window opened (StartupLoading), not when it first appears.
-        _renderer = new SceneRenderer(GraphicsDevice, _runtime, _pictures);
+        _renderer = new SceneRenderer(GraphicsDevice, _runtime, _pictures, _fontFiles);
         PlatformServices.TextMeasurer = new FontTextMeasurer(_renderer.Fonts);
         _scene.Build(_runtime);
     }

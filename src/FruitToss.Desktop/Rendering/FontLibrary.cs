@@ -20,6 +20,7 @@ public sealed class FontLibrary : IDisposable
     private readonly Dictionary<string, byte[]?> _files = new(StringComparer.Ordinal);
 
     private readonly Func<(Texture2D Texture, Rectangle Used)?>? _glyphHome;
+    private readonly FontFileReads? _readAhead;
     private bool _homeGiven;
 
     /// <param name="load">Finds a font asset by resource path (the runtime's resources).</param>
@@ -27,10 +28,12 @@ public sealed class FontLibrary : IDisposable
     /// A texture with room for glyphs beside pictures (and the part already used), so the text of
     /// a screen batches with its pictures; given to the first font's glyph cache. Null: glyphs get textures of their own.
     /// </param>
-    public FontLibrary(Func<string, FontAsset?> load, Func<(Texture2D Texture, Rectangle Used)?>? glyphHome = null)
+    /// <param name="readAhead">Font files already being read (see <see cref="FontFileReads"/>); any other is read when first needed.</param>
+    public FontLibrary(Func<string, FontAsset?> load, Func<(Texture2D Texture, Rectangle Used)?>? glyphHome = null, FontFileReads? readAhead = null)
     {
         _load = load;
         _glyphHome = glyphHome;
+        _readAhead = readAhead;
     }
 
     /// <summary>How outlines are baked into every font's glyph atlas.</summary>
@@ -104,6 +107,12 @@ public sealed class FontLibrary : IDisposable
     {
         if (!_files.TryGetValue(file, out var bytes))
         {
+            bytes = _readAhead?.Take(file);
+            if (bytes != null)
+            {
+                _files[file] = bytes;
+                return bytes;
+            }
             try
             {
                 bytes = File.ReadAllBytes(file);

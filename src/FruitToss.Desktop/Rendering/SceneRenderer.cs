@@ -34,12 +34,13 @@ public sealed class SceneRenderer : IDisposable
     private OverlayKit? _kit;
 
     /// <param name="decodes">Pictures already being decoded, taken in as they finish.</param>
-    public SceneRenderer(GraphicsDevice device, Runtime runtime, PictureDecodes? decodes = null)
+    /// <param name="fontFiles">Font files already being read.</param>
+    public SceneRenderer(GraphicsDevice device, Runtime runtime, PictureDecodes? decodes = null, FontFileReads? fontFiles = null)
     {
         _device = device;
         _batch = new QuadBatch(device);
         _textures = new TextureCache(device, runtime.Resources.Atlas, _batch, runtime.Resources.FileFor(GlyphPagePath, ".png"), decodes);
-        _fonts = new FontLibrary(path => runtime.Resources.Load<FontAsset>(path), _textures.GlyphHome);
+        _fonts = new FontLibrary(path => runtime.Resources.Load<FontAsset>(path), _textures.GlyphHome, fontFiles);
         _disc = new TextureRegion(ShapeTextures.Disc(device, 64));
         _bubble = new TextureRegion(ShapeTextures.RoundedSquare(device, BubbleRadius * 2 + 2, BubbleRadius));
         _world = new WorldRenderer(_textures, runtime.Resources.Load<Sprite>(ParticleDiscPath), _disc);
