@@ -1,12 +1,11 @@
 using System.Diagnostics.Tracing;
-using System.Globalization;
 
 namespace FruitToss.Bench;
 
 /// <summary>
-/// What levels played by the built-in player allocate, by type: the runtime reports an allocation
-/// tick (with the type that crossed it) about every 100 KB allocated, so over a long run the ticks
-/// share out the bytes as the types do. The levels from <see cref="PlayedLevels.FirstLevel"/> to
+/// What levels played by the built-in player allocate, by type: the runtime samples allocations by
+/// their bytes (an object is picked with a chance that grows with its size, about once per 100 KB),
+/// so over a long run the samples of each type share out the bytes as the types do. The levels from <see cref="PlayedLevels.FirstLevel"/> to
 /// <see cref="LastLevel"/> are played again and again, so the run stays on the levels the played
 /// bench measures. The listener's own event objects show up too (System.Diagnostics.Tracing types).
 /// </summary>
@@ -57,24 +56,23 @@ public sealed class AllocationsByType : EventListener
     {
         if (eventSource.Name == "Microsoft-Windows-DotNETRuntime")
         {
-            // The GC keyword, verbose: allocation ticks.
-            EnableEvents(eventSource, EventLevel.Verbose, (EventKeywords)0x1);
+            // The allocation-sampling keyword: one event per sampled object, with its type.
+            EnableEvents(eventSource, EventLevel.Informational, (EventKeywords)0x80000000000);
         }
     }
 
     protected override void OnEventWritten(EventWrittenEventArgs eventData)
     {
-        if (!_listening || eventData.EventName?.StartsWith("GCAllocationTick", StringComparison.Ordinal) != true || eventData.PayloadNames == null || eventData.Payload == null)
+        if (!_listening || eventData.EventName != "AllocationSampled" || eventData.PayloadNames == null || eventData.Payload == null)
         {
             return;
         }
         int type = eventData.PayloadNames.IndexOf("TypeName");
-        int amount = eventData.PayloadNames.IndexOf("AllocationAmount64");
         string name = type >= 0 ? eventData.Payload[type]?.ToString() ?? "?" : "?";
-        long bytes = amount >= 0 ? Convert.ToInt64(eventData.Payload[amount], CultureInfo.InvariantCulture) : 100_000;
         lock (_gate)
         {
-            _bytes[name] = _bytes.GetValueOrDefault(name) + bytes;
+            // Each sample stands for the same number of bytes, whatever its object's size.
+            _bytes[name] = _bytes.GetValueOrDefault(name) + 1;
             Ticks++;
         }
     }

@@ -63,7 +63,7 @@ if (options.Scene == "allocations")
     using var sampler = new AllocationsByType();
     const int frames = 300_000;
     var (perFrame, byType) = sampler.Measure(frames);
-    Console.WriteLine($"played levels {PlayedLevels.FirstLevel}-{AllocationsByType.LastLevel} again and again, {frames} frames: {perFrame:F1} bytes allocated per frame, {sampler.Ticks} allocation ticks");
+    Console.WriteLine($"played levels {PlayedLevels.FirstLevel}-{AllocationsByType.LastLevel} again and again, {frames} frames: {perFrame:F1} bytes allocated per frame, {sampler.Ticks} allocations sampled");
     foreach (var (type, bytes) in byType.Where(t => t.BytesPerFrame >= 0.05))
     {
         Console.WriteLine($"{bytes,8:F1} B/frame  {type}");
