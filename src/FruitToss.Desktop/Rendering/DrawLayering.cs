@@ -12,26 +12,33 @@ namespace FruitToss.Desktop.Rendering;
 /// <remarks>
 /// Overlap is judged on a grid of <see cref="CellSize"/>-pixel cells, each remembering the last
 /// call that drew into it: coarse, so it may keep apart two primitives that do not touch, never
-/// the other way round.
+/// the other way round. A primitive wholly outside its clip draws nothing and joins no call.
 /// </remarks>
 public sealed class DrawLayering
 {
-    public const int CellSize = 32;
+    public const int CellSize = 8;
 
     private readonly List<(object Texture, Rectangle Scissor)> _calls = new();
     // Per cell: 1 + the index of the last call that drew into it, 0 for none.
     private int[] _cells = [];
     private int _columns;
     private int _rows;
+    private int _viewX;
+    private int _viewY;
 
     /// <summary>The pending calls, in the order they are to be drawn.</summary>
     public int Count => _calls.Count;
 
     public (object Texture, Rectangle Scissor) this[int index] => _calls[index];
 
-    /// <summary>Forgets every call and sizes the grid for a view of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
-    public void Begin(int width, int height)
+    /// <summary>
+    /// Forgets every call and sizes the grid for a view of <paramref name="width"/> × <paramref name="height"/>
+    /// pixels whose top-left is at (<paramref name="viewX"/>, <paramref name="viewY"/>) on the render target, where clips are given.
+    /// </summary>
+    public void Begin(int viewX, int viewY, int width, int height)
     {
+        _viewX = viewX;
+        _viewY = viewY;
         _columns = Math.Max(1, (width + CellSize - 1) / CellSize);
         _rows = Math.Max(1, (height + CellSize - 1) / CellSize);
         if (_cells.Length < _columns * _rows)
@@ -49,11 +56,17 @@ public sealed class DrawLayering
     }
 
     /// <summary>
-    /// The call a primitive of <paramref name="texture"/> under <paramref name="scissor"/>, inside the
-    /// given box (view pixels), joins: an existing one, or a new one at the end.
+    /// The call a primitive of <paramref name="texture"/> under <paramref name="scissor"/> (render-target
+    /// pixels), inside the given box (view pixels), joins: an existing one, a new one at the end, or
+    /// -1 when the box lies wholly outside the clip.
     /// </summary>
     public int Place(object texture, Rectangle scissor, float minX, float minY, float maxX, float maxY)
     {
+        float clipX0 = scissor.X - _viewX, clipY0 = scissor.Y - _viewY;
+        if (maxX + 1 < clipX0 || maxY + 1 < clipY0 || minX - 1 > clipX0 + scissor.Width || minY - 1 > clipY0 + scissor.Height)
+        {
+            return -1;
+        }
         var (x0, y0, x1, y1) = CellRange(minX, minY, maxX, maxY);
         int after = -1;
         for (int y = y0; y <= y1; y++)

@@ -33,6 +33,8 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     // The pending calls' triangles, one buffer per call of the layering, kept from frame to frame.
     private readonly List<CallBuffer> _buffers = new();
     private Vector2[] _points = new Vector2[16];
+    // Where a primitive wholly outside its clip is written, never drawn.
+    private readonly CallBuffer _clippedAway = new();
     private CallBuffer _current = null!;
     private Texture2D? _texture;
     private readonly Dictionary<Texture2D, TextureRegion> _flatSpots = new();
@@ -96,7 +98,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         _device.RasterizerState = _rasterizer;
         _device.SamplerStates[0] = SamplerState.LinearClamp;
         _scissor = ViewRectangle;
-        _layering.Begin(view.Width, view.Height);
+        _layering.Begin(view.X, view.Y, view.Width, view.Height);
         Transform = Matrix3x2.Identity;
     }
 
@@ -227,6 +229,14 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         QuadCount++;
         _texture = texture;
         int call = _layering.Place(texture, _scissor, minX, minY, maxX, maxY);
+        if (call < 0)
+        {
+            _clippedAway.VertexCount = 0;
+            _clippedAway.IndexCount = 0;
+            _clippedAway.Reserve(vertices, indices);
+            _current = _clippedAway;
+            return 0;
+        }
         if (call == _buffers.Count)
         {
             _buffers.Add(new CallBuffer());

@@ -13,7 +13,7 @@ public sealed class DrawLayeringTests
     {
         // A list of bars, each: its plate (A), an icon on it (B), a caption over both (A): nine switches in order.
         var layering = new DrawLayering();
-        layering.Begin(540, 960);
+        layering.Begin(0, 0, 540, 960);
         var calls = new List<int>();
         for (int bar = 0; bar < 3; bar++)
         {
@@ -33,7 +33,7 @@ public sealed class DrawLayeringTests
     public void What_may_overlap_a_later_page_waits_for_it(float x0, float y0, float x1, float y1)
     {
         var layering = new DrawLayering();
-        layering.Begin(540, 960);
+        layering.Begin(0, 0, 540, 960);
         Assert.Equal(0, layering.Place(PageA, Whole, 0, 0, 100, 100));
         Assert.Equal(1, layering.Place(PageB, Whole, 0, 0, 59, 59));
         Assert.Equal(2, layering.Place(PageA, Whole, x0, y0, x1, y1));
@@ -43,12 +43,26 @@ public sealed class DrawLayeringTests
     public void A_clip_of_its_own_is_a_call_of_its_own()
     {
         var layering = new DrawLayering();
-        layering.Begin(540, 960);
+        layering.Begin(0, 0, 540, 960);
         Assert.Equal(0, layering.Place(PageA, Whole, 0, 0, 10, 10));
         Assert.Equal(1, layering.Place(PageA, List, 100, 300, 110, 310));
         Assert.Equal(0, layering.Place(PageA, Whole, 500, 900, 510, 910));
         layering.Clear();
         Assert.Equal(0, layering.Place(PageB, Whole, 0, 0, 10, 10));
+    }
+
+    [Fact]
+    public void What_lies_wholly_outside_its_clip_joins_nothing_and_holds_nothing_back()
+    {
+        // Rows scrolled out of a list: they neither draw nor chain each other into calls of their own.
+        var layering = new DrawLayering();
+        layering.Begin(0, 0, 540, 960);
+        Assert.Equal(0, layering.Place(PageA, List, 50, 250, 400, 300));
+        Assert.Equal(-1, layering.Place(PageB, List, 50, 820, 400, 900));
+        Assert.Equal(-1, layering.Place(PageA, List, 50, 1000, 400, 1200));
+        Assert.Equal(1, layering.Place(PageB, List, 50, 260, 100, 290));
+        Assert.Equal(2, layering.Place(PageA, List, 60, 270, 90, 280));
+        Assert.Equal(0, layering.Place(PageA, List, 50, 790, 400, 799));
     }
 
     [Fact]
@@ -60,7 +74,7 @@ public sealed class DrawLayeringTests
         for (int round = 0; round < 50; round++)
         {
             var layering = new DrawLayering();
-            layering.Begin(540, 960);
+            layering.Begin(0, 0, 540, 960);
             var boxes = new List<(float X0, float Y0, float X1, float Y1)>();
             var placed = new List<(int Call, int Order)>();
             var perCall = new List<int>();
@@ -69,7 +83,16 @@ public sealed class DrawLayeringTests
                 float x = rng.NextSingle() * 600 - 30, y = rng.NextSingle() * 1000 - 20;
                 float w = rng.Next(3) == 0 ? rng.NextSingle() * 400 : rng.NextSingle() * 40, h = rng.NextSingle() * 60;
                 var box = (x, y, x + w, y + h);
-                int call = layering.Place(pages[rng.Next(3)], clips[rng.Next(2)], box.x, box.y, box.Item3, box.Item4);
+                var clip = clips[rng.Next(2)];
+                int call = layering.Place(pages[rng.Next(3)], clip, box.x, box.y, box.Item3, box.Item4);
+                if (call < 0)
+                {
+                    // Dropped: it must lie wholly outside its clip, so it draws nothing.
+                    Assert.True(box.Item3 < clip.Left || box.x > clip.Right || box.Item4 < clip.Top || box.y > clip.Bottom, $"round {round}: {i} dropped inside its clip");
+                    boxes.Add((float.NaN, float.NaN, float.NaN, float.NaN));
+                    placed.Add((-1, 0));
+                    continue;
+                }
                 while (perCall.Count <= call)
                 {
                     perCall.Add(0);
