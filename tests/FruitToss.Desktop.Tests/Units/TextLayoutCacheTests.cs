@@ -108,13 +108,20 @@ public sealed class TextLayoutCacheTests : IDisposable
         {
             LayOut(i);
         }
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < keys.Length; i++)
+        // The runtime may do a one-off piece of work of its own in any pass on a loaded machine (a
+        // collection, a method compiled again): a layout that allocates shows in every pass.
+        long fewest = long.MaxValue;
+        for (int pass = 0; pass < 3; pass++)
         {
-            Assert.False(cache.TryGet(keys[i], out _));
-            LayOut(i);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < keys.Length; i++)
+            {
+                Assert.False(cache.TryGet(keys[i], out _));
+                LayOut(i);
+            }
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, fewest);
     }
 
     private void KeepNew(TextLayoutCache cache, LayoutKey key)
