@@ -10,50 +10,34 @@ namespace FruitToss.Desktop.Rendering;
 /// only primitives that touch no common pixel change places, and blending cannot tell.
 /// </summary>
 /// <remarks>
-/// Overlap is judged on a grid of <see cref="CellSize"/>-pixel cells, each remembering the last
-/// call that drew into it: coarse, so it may keep apart two primitives that do not touch, never
-/// the other way round. A primitive wholly outside its clip draws nothing and joins no call.
+/// Overlap is judged on the box around everything a call holds (inside each primitive's clip,
+/// widened by a pixel against rounding): coarse, so it may keep apart two primitives that do not
+/// touch, never the other way round. A primitive wholly outside its clip draws nothing and joins no call.
 /// </remarks>
 public sealed class DrawLayering
 {
-    public const int CellSize = 8;
-
-    private readonly List<(object Texture, Rectangle Scissor)> _calls = new();
-    // Per cell: 1 + the index of the last call that drew into it, 0 for none.
-    private int[] _cells = [];
-    private int _columns;
-    private int _rows;
+    private readonly List<Call> _calls = new();
     private int _viewX;
     private int _viewY;
 
     /// <summary>The pending calls, in the order they are to be drawn.</summary>
     public int Count => _calls.Count;
 
-    public (object Texture, Rectangle Scissor) this[int index] => _calls[index];
+    public (object Texture, Rectangle Scissor) this[int index] => (_calls[index].Texture, _calls[index].Scissor);
 
     /// <summary>
-    /// Forgets every call and sizes the grid for a view of <paramref name="width"/> × <paramref name="height"/>
-    /// pixels whose top-left is at (<paramref name="viewX"/>, <paramref name="viewY"/>) on the render target, where clips are given.
+    /// Forgets every call, for a view whose top-left is at (<paramref name="viewX"/>, <paramref name="viewY"/>)
+    /// on the render target, where clips are given; boxes are in view pixels.
     /// </summary>
-    public void Begin(int viewX, int viewY, int width, int height)
+    public void Begin(int viewX, int viewY)
     {
         _viewX = viewX;
         _viewY = viewY;
-        _columns = Math.Max(1, (width + CellSize - 1) / CellSize);
-        _rows = Math.Max(1, (height + CellSize - 1) / CellSize);
-        if (_cells.Length < _columns * _rows)
-        {
-            _cells = new int[_columns * _rows];
-        }
         Clear();
     }
 
-    /// <summary>Forgets every call (they have been drawn); the grid keeps its size.</summary>
-    public void Clear()
-    {
-        _calls.Clear();
-        Array.Clear(_cells, 0, _columns * _rows);
-    }
+    /// <summary>Forgets every call (they have been drawn).</summary>
+    public void Clear() => _calls.Clear();
 
     /// <summary>
     /// The call a primitive of <paramref name="texture"/> under <paramref name="scissor"/> (render-target
@@ -63,56 +47,40 @@ public sealed class DrawLayering
     public int Place(object texture, Rectangle scissor, float minX, float minY, float maxX, float maxY)
     {
         float clipX0 = scissor.X - _viewX, clipY0 = scissor.Y - _viewY;
-        if (maxX + 1 < clipX0 || maxY + 1 < clipY0 || minX - 1 > clipX0 + scissor.Width || minY - 1 > clipY0 + scissor.Height)
+        float clipX1 = clipX0 + scissor.Width, clipY1 = clipY0 + scissor.Height;
+        if (maxX + 1 < clipX0 || maxY + 1 < clipY0 || minX - 1 > clipX1 || minY - 1 > clipY1)
         {
             return -1;
         }
-        var (x0, y0, x1, y1) = CellRange(minX, minY, maxX, maxY);
-        int after = -1;
-        for (int y = y0; y <= y1; y++)
+        // What it may touch: its box inside the clip; a box that is not a number, the whole clip.
+        var box = !(minX <= maxX && minY <= maxY)
+            ? new Box(clipX0 - 1, clipY0 - 1, clipX1 + 1, clipY1 + 1)
+            : new Box(MathF.Max(minX, clipX0) - 1, MathF.Max(minY, clipY0) - 1, MathF.Min(maxX, clipX1) + 1, MathF.Min(maxY, clipY1) + 1);
+        int after = _calls.Count - 1;
+        while (after >= 0 && !_calls[after].Area.Overlaps(box))
         {
-            int row = y * _columns;
-            for (int x = x0; x <= x1; x++)
-            {
-                after = Math.Max(after, _cells[row + x] - 1);
-            }
+            after--;
         }
-        int call = -1;
         for (int i = Math.Max(0, after); i < _calls.Count; i++)
         {
-            if (ReferenceEquals(_calls[i].Texture, texture) && _calls[i].Scissor == scissor)
+            var call = _calls[i];
+            if (ReferenceEquals(call.Texture, texture) && call.Scissor == scissor)
             {
-                call = i;
-                break;
+                _calls[i] = call with { Area = call.Area.Union(box) };
+                return i;
             }
         }
-        if (call < 0)
-        {
-            call = _calls.Count;
-            _calls.Add((texture, scissor));
-        }
-        int mark = call + 1;
-        for (int y = y0; y <= y1; y++)
-        {
-            int row = y * _columns;
-            for (int x = x0; x <= x1; x++)
-            {
-                _cells[row + x] = Math.Max(_cells[row + x], mark);
-            }
-        }
-        return call;
+        _calls.Add(new Call(texture, scissor, box));
+        return _calls.Count - 1;
     }
 
-    /// <summary>The cells a box touches, widened by a pixel against rounding; a box that is not a number covers the whole grid.</summary>
-    private (int X0, int Y0, int X1, int Y1) CellRange(float minX, float minY, float maxX, float maxY)
+    private readonly record struct Call(object Texture, Rectangle Scissor, Box Area);
+
+    private readonly record struct Box(float X0, float Y0, float X1, float Y1)
     {
-        if (!(minX <= maxX && minY <= maxY))
-        {
-            return (0, 0, _columns - 1, _rows - 1);
-        }
-        return (Cell(minX - 1, _columns), Cell(minY - 1, _rows), Cell(maxX + 1, _columns), Cell(maxY + 1, _rows));
-    }
+        public bool Overlaps(Box other) => X0 <= other.X1 && other.X0 <= X1 && Y0 <= other.Y1 && other.Y0 <= Y1;
 
-    private static int Cell(float pixel, int count) =>
-        (int)Math.Clamp(MathF.Floor(pixel / CellSize), 0f, count - 1);
+        public Box Union(Box other) =>
+            new(MathF.Min(X0, other.X0), MathF.Min(Y0, other.Y0), MathF.Max(X1, other.X1), MathF.Max(Y1, other.Y1));
+    }
 }

@@ -98,7 +98,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         _device.RasterizerState = _rasterizer;
         _device.SamplerStates[0] = SamplerState.LinearClamp;
         _scissor = ViewRectangle;
-        _layering.Begin(view.X, view.Y, view.Width, view.Height);
+        _layering.Begin(view.X, view.Y);
         Transform = Matrix3x2.Identity;
     }
 

@@ -13,7 +13,7 @@ public sealed class DrawLayeringTests
     {
         // A list of bars, each: its plate (A), an icon on it (B), a caption over both (A): nine switches in order.
         var layering = new DrawLayering();
-        layering.Begin(0, 0, 540, 960);
+        layering.Begin(0, 0);
         var calls = new List<int>();
         for (int bar = 0; bar < 3; bar++)
         {
@@ -33,7 +33,7 @@ public sealed class DrawLayeringTests
     public void What_may_overlap_a_later_page_waits_for_it(float x0, float y0, float x1, float y1)
     {
         var layering = new DrawLayering();
-        layering.Begin(0, 0, 540, 960);
+        layering.Begin(0, 0);
         Assert.Equal(0, layering.Place(PageA, Whole, 0, 0, 100, 100));
         Assert.Equal(1, layering.Place(PageB, Whole, 0, 0, 59, 59));
         Assert.Equal(2, layering.Place(PageA, Whole, x0, y0, x1, y1));
@@ -43,7 +43,7 @@ public sealed class DrawLayeringTests
     public void A_clip_of_its_own_is_a_call_of_its_own()
     {
         var layering = new DrawLayering();
-        layering.Begin(0, 0, 540, 960);
+        layering.Begin(0, 0);
         Assert.Equal(0, layering.Place(PageA, Whole, 0, 0, 10, 10));
         Assert.Equal(1, layering.Place(PageA, List, 100, 300, 110, 310));
         Assert.Equal(0, layering.Place(PageA, Whole, 500, 900, 510, 910));
@@ -56,7 +56,7 @@ public sealed class DrawLayeringTests
     {
         // Rows scrolled out of a list: they neither draw nor chain each other into calls of their own.
         var layering = new DrawLayering();
-        layering.Begin(0, 0, 540, 960);
+        layering.Begin(0, 0);
         Assert.Equal(0, layering.Place(PageA, List, 50, 250, 400, 300));
         Assert.Equal(-1, layering.Place(PageB, List, 50, 820, 400, 900));
         Assert.Equal(-1, layering.Place(PageA, List, 50, 1000, 400, 1200));
@@ -74,7 +74,7 @@ public sealed class DrawLayeringTests
         for (int round = 0; round < 50; round++)
         {
             var layering = new DrawLayering();
-            layering.Begin(0, 0, 540, 960);
+            layering.Begin(0, 0);
             var boxes = new List<(float X0, float Y0, float X1, float Y1)>();
             var placed = new List<(int Call, int Order)>();
             var perCall = new List<int>();
@@ -97,7 +97,8 @@ public sealed class DrawLayeringTests
                 {
                     perCall.Add(0);
                 }
-                boxes.Add(box);
+                // What it can touch is the part of its box inside its clip.
+                boxes.Add((MathF.Max(box.x, clip.Left), MathF.Max(box.y, clip.Top), MathF.Min(box.Item3, clip.Right), MathF.Min(box.Item4, clip.Bottom)));
                 placed.Add((call, perCall[call]++));
             }
             for (int i = 0; i < boxes.Count; i++)
