@@ -26,15 +26,12 @@ public sealed class FrameReplay : IDrawRecorder, IDisposable
         _effect = new SpriteEffect(device);
     }
 
-    public int Quads { get; private set; }
-
     /// <summary>Forgets the recorded frame; the next draw calls recorded make the new one.</summary>
     public void Clear()
     {
         _calls.Clear();
         _vertexCount = 0;
         _indexCount = 0;
-        Quads = 0;
     }
 
     public void Record(Texture2D texture, Viewport viewport, Rectangle scissor,
@@ -53,7 +50,6 @@ public sealed class FrameReplay : IDrawRecorder, IDisposable
         _calls.Add(new Call(texture, viewport, scissor, _vertexCount, vertices.Length, _indexCount, indices.Length));
         _vertexCount += vertices.Length;
         _indexCount += indices.Length;
-        Quads += indices.Length / 6;
     }
 
     public void Draw(int width, int height)
