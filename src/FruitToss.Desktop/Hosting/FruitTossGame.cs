@@ -221,8 +221,14 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
         if (covers != _adCovers)
         {
             _adCovers = covers;
-            _runtime.Clock.Paused = covers;
-            _sound.SetPaused(covers);
+            if (covers)
+            {
+                _runtime.Clock.Holds.Take(_ads);
+            }
+            else
+            {
+                _runtime.Clock.Holds.Give(_ads);
+            }
         }
         return snapshot;
     }

@@ -16,11 +16,8 @@ public sealed class Clock
     public float UnscaledTime { get; private set; }
     public int FrameCount { get; private set; }
 
-    /// <summary>
-    /// While set, game time stands still whatever the time scale (the host sets it while something
-    /// covers the game, a video ad say); unscaled time runs on.
-    /// </summary>
-    public bool Paused { get; set; }
+    /// <summary>While anyone holds these, game time stands still whatever the time scale; unscaled time runs on.</summary>
+    public PauseHolds Holds { get; } = new();
 
     public float TimeScale
     {
@@ -31,7 +28,7 @@ public sealed class Clock
     internal void Advance(float unscaledDelta)
     {
         UnscaledDeltaTime = unscaledDelta;
-        DeltaTime = Paused ? 0f : unscaledDelta * _timeScale;
+        DeltaTime = Holds.IsHeld ? 0f : unscaledDelta * _timeScale;
         Time += DeltaTime;
         UnscaledTime += unscaledDelta;
         FrameCount++;

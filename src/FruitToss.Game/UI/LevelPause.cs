@@ -6,9 +6,9 @@ using FruitToss.Game.Gameplay;
 namespace FruitToss.Game.UI;
 
 /// <summary>
-/// Pauses a running level when the window loses the focus, or on P: the game's time stands still,
-/// the sounds hold, and an overlay asks for a click. A click (the one that brings the focus back,
-/// say) or P goes on; that click throws no knife. Between levels it does nothing, and the back key
+/// Pauses a running level when the window loses the focus, or on P: it takes a hold on the game's
+/// time (as a video ad does), so time stands still and the sounds hold, and an overlay asks for a
+/// click. A click (the one that brings the focus back, say) or P goes on; that click throws no knife. Between levels it does nothing, and the back key
 /// keeps doing nothing in a level: pausing is not quitting. Nothing saved changes.
 /// </summary>
 public sealed class LevelPause : Component
@@ -16,7 +16,6 @@ public sealed class LevelPause : Component
     /// <summary>The "Paused — click to go on" overlay, set in the scene.</summary>
     public GameObject? overlay;
 
-    private float _resumeScale = 1f;
     private bool _hadFocus = true;
     private bool _swallowPointer;
 
@@ -47,12 +46,6 @@ public sealed class LevelPause : Component
             Resume();
             return;
         }
-        // A routine running on real time (a slow-motion end, say) may set the scale: it applies when play goes on.
-        if (Time.TimeScale != 0)
-        {
-            _resumeScale = Time.TimeScale;
-            Time.TimeScale = 0;
-        }
     }
 
     public void Pause()
@@ -62,9 +55,7 @@ public sealed class LevelPause : Component
             return;
         }
         IsPaused = true;
-        _resumeScale = Time.TimeScale;
-        Time.TimeScale = 0;
-        Services.Audio.SetPaused(true);
+        Runtime.Clock.Holds.Take(this);
         overlay?.SetActive(true);
         Runtime.Idle = true;
     }
@@ -76,8 +67,7 @@ public sealed class LevelPause : Component
             return;
         }
         IsPaused = false;
-        Time.TimeScale = _resumeScale;
-        Services.Audio.SetPaused(false);
+        Runtime.Clock.Holds.Give(this);
         overlay?.SetActive(false);
         Runtime.Idle = false;
     }

@@ -218,6 +218,31 @@ public class TimingTests
         return (log, ReferenceEquals(first, a));
     }
 
+    [Fact]
+    public void Game_time_and_sounds_hold_until_the_last_holder_lets_go()
+    {
+        var host = new TestHost();
+        var holds = host.Runtime.Clock.Holds;
+        var level = new object();
+        var ad = new object();
+        Time.TimeScale = 0.3f;
+
+        holds.Take(level);
+        holds.Take(ad);
+        holds.Take(level); // a second take by the same holder counts once
+        holds.Give(level);
+        host.Step();
+        Assert.Equal(0, Time.DeltaTime);
+        Assert.True(host.Fakes.Audio.IsPaused);
+
+        holds.Give(ad);
+        holds.Give(ad); // giving back what is no longer held changes nothing
+        host.Step();
+        Assert.False(holds.IsHeld);
+        Assert.False(host.Fakes.Audio.IsPaused);
+        Assert.Equal(Time.UnscaledDeltaTime * 0.3f, Time.DeltaTime, 6);
+    }
+
     private static IEnumerator Loop(List<string> log, string name)
     {
         while (true)

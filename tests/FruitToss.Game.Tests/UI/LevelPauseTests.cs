@@ -40,7 +40,7 @@ public sealed class LevelPauseTests
 
         Assert.True(pause.IsPaused);
         Assert.True(pause.overlay!.ActiveSelf);
-        Assert.Equal(0, Time.TimeScale);
+        Assert.Equal(0, Time.DeltaTime);
         Assert.True(g.Host.Fakes.Audio.IsPaused);
         Assert.Equal(at, fruit.Position);
         Assert.Equal(levelClock, g.Now);
