@@ -20,6 +20,7 @@ public static class DemoWidgets
     public static readonly Vector2 CloseButtonCentre = new(400, 860);
     public static readonly Vector2 ListCentre = new(-255, 380);
     public static readonly Vector2 ListSize = new(480, 820);
+    public static readonly Vector2 TextFieldCentre = new(0, -560);
     public static readonly Color RowColor = new(1f, 0.55f, 0.2f);
 
     private static readonly string[] Fruits =
@@ -133,7 +134,7 @@ public static class DemoWidgets
     private static void BuildFields(Runtime runtime, Transform page, FontAsset? font)
     {
         var text = InputField.Create(page, "Text Field", new Vector2(760, 110), font, 44, "Type here, Enter to submit");
-        text.Rect().AnchoredPosition = new Vector2(0, -560);
+        text.Rect().AnchoredPosition = TextFieldCentre;
         var number = InputField.Create(page, "Number Field", new Vector2(760, 110), font, 44, "Whole number (Tab)");
         number.Rect().AnchoredPosition = new Vector2(0, -700);
         number.ContentType = ContentType.Integer;

@@ -1,6 +1,7 @@
 using FontStashSharp;
 using FruitToss.Desktop.Rendering;
 using FruitToss.Engine.Platform;
+using FruitToss.Engine.UI;
 using Matrix3x2 = System.Numerics.Matrix3x2;
 using Vector4 = System.Numerics.Vector4;
 using XnaColor = Microsoft.Xna.Framework.Color;
@@ -63,6 +64,7 @@ public sealed class ToastOverlay : IToast
     /// <summary>A toast that stays <paramref name="seconds"/> (one the player may need to read carefully, an address say).</summary>
     public void Show(string text, float seconds)
     {
+        text = TextElements.Drawable(text);
         string? last = _waiting.Count > 0 ? _waiting.Last().Text : Message;
         if (text == last)
         {

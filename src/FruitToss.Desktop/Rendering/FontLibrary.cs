@@ -8,12 +8,16 @@ namespace FruitToss.Desktop.Rendering;
 
 /// <summary>
 /// One glyph cache (FontSystem) per font asset. The asset's own fallbacks follow it, and the
-/// Chinese font always comes last, so a Latin font still shows Chinese text.
+/// Chinese font always comes last, so a Latin font still shows Chinese text. A character none of
+/// them has (an emoji, say) is drawn as a box of its width, <see cref="MissingGlyph"/>.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
     public const string DefaultFontPath = "Fonts/Lato-Black";
     public const string ChineseFallbackPath = "Fonts/DroidSansFallbackFull";
+
+    /// <summary>What a character none of the fonts has is drawn as: a white square, which the Chinese font has.</summary>
+    public const char MissingGlyph = '\u25A1';
 
     private readonly Func<string, FontAsset?> _load;
     private readonly Dictionary<string, FontSystem?> _systems = new(StringComparer.Ordinal);
@@ -77,7 +81,7 @@ public sealed class FontLibrary : IDisposable
             settings.ExistingTexture = home.Texture;
             settings.ExistingTextureUsedSpace = home.Used;
         }
-        var system = new FontSystem(settings);
+        var system = new FontSystem(settings) { DefaultCharacter = MissingGlyph };
         int added = 0;
         foreach (var f in chain)
         {

@@ -1,5 +1,6 @@
 using FruitToss.Engine.Assets;
 using FruitToss.Engine.Platform;
+using FruitToss.Engine.UI;
 
 namespace FruitToss.Desktop.Rendering;
 
@@ -19,6 +20,6 @@ public sealed class FontTextMeasurer : ITextMeasurer
         {
             return 0;
         }
-        return system.GetFont(fontSize).MeasureString(text).X;
+        return system.GetFont(fontSize).MeasureString(TextElements.Drawable(text)).X;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using FontStashSharp;
+using FruitToss.Engine.UI;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
@@ -54,6 +55,7 @@ public static class OverlayPainter
             return;
         }
         var font = fonts.GetFont(Math.Max(8, pixelSize));
+        text = TextElements.Drawable(text);
         var size = font.MeasureString(text);
         var origin = new XnaVector2(size.X / 2, size.Y / 2);
         var at = new XnaVector2(MathF.Round(centre.X), MathF.Round(centre.Y));

@@ -1,9 +1,11 @@
+using FruitToss.Engine.UI;
+
 namespace FruitToss.Desktop.Rendering;
 
 /// <summary>
 /// Breaks a text into lines no wider than a width: between words, and between any two Chinese
 /// (or other CJK) characters, which need no spaces; a word longer than the line breaks where it
-/// must. '\n' always breaks. Widths come from the caller's measure, so the rules are tested alone.
+/// must, between whole characters. '\n' always breaks. Widths come from the caller's measure, so the rules are tested alone.
 /// </summary>
 public static class TextLayout
 {
@@ -64,11 +66,11 @@ public static class TextLayout
             {
                 if (empty && width > maxWidth && contentEnd - lineStart > 1)
                 {
-                    // A word wider than the whole line: as many characters as fit, then the rest.
-                    int cut = lineStart + 1;
-                    while (cut < contentEnd && widths.Measure(text, lineStart, cut + 1) <= maxWidth)
+                    // A word wider than the whole line: as many whole characters as fit, then the rest.
+                    int cut = NextElement(text, lineStart, contentEnd);
+                    while (cut < contentEnd && widths.Measure(text, lineStart, NextElement(text, cut, contentEnd)) <= maxWidth)
                     {
-                        cut++;
+                        cut = NextElement(text, cut, contentEnd);
                     }
                     lines.Add(new Line(lineStart, cut - lineStart));
                     lineStart = cut;
@@ -95,7 +97,7 @@ public static class TextLayout
         int i = pos;
         if (IsCjk(text[i]))
         {
-            i++;
+            i = NextElement(text, i, end);
         }
         else
         {
@@ -110,6 +112,9 @@ public static class TextLayout
         }
         return i;
     }
+
+    /// <summary>The end of the text element at <paramref name="pos"/> (a pair, or a letter with its marks), no further than <paramref name="end"/>.</summary>
+    private static int NextElement(string text, int pos, int end) => Math.Min(end, TextElements.Next(text, pos));
 
     private static int TrimEnd(string text, int start, int end)
     {

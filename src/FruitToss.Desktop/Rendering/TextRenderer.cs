@@ -139,6 +139,13 @@ public sealed class TextRenderer
         // Only a text with a tag in it is cut into runs (and allocates): the rest is one run of itself.
         var runs = text.RichText && display.Contains('<') ? RichTextParser.Parse(display) : null;
         var plain = runs == null ? display : string.Concat(runs.Select(r => r.Text));
+        if (!ReferenceEquals(TextElements.Drawable(plain), plain))
+        {
+            // Half of a pair alone is no character: it is drawn as the replacement character.
+            runs ??= [new RichTextParser.Run(plain, null)];
+            runs = runs.Select(r => r with { Text = TextElements.Drawable(r.Text) }).ToList();
+            plain = string.Concat(runs.Select(r => r.Text));
+        }
         var (first, second) = _layouts.Lend();
         // Laid out at the scale the key stands for, so a cached layout is the one any frame would make.
         var block = Fit(system, plain, text, rect.Z, rect.W, text.BestFit ? key.PixelScale : pixelScale, first, second);

@@ -44,6 +44,24 @@ public sealed class WidgetsWindowTests : IDisposable
         Assert.DoesNotContain(Enumerable.Range(bottomY + 2, 14), y => IsRow(image.Rgb(x, y)));
     }
 
+    [Fact]
+    public void Characters_the_fonts_lack_typed_into_the_demo_fields_are_drawn_without_stopping_the_program()
+    {
+        const int w = 540, h = 960;
+        var open = DemoWidgets.ToView(DemoWidgets.OpenButtonCentre, w, h);
+        var field = DemoWidgets.ToView(DemoWidgets.TextFieldCentre, w, h);
+        var script = _temp.File("typing.txt");
+        File.WriteAllLines(script, [
+            string.Create(CultureInfo.InvariantCulture, $"10 tap {open.X} {open.Y}"),
+            string.Create(CultureInfo.InvariantCulture, $"20 tap {field.X} {field.Y}"),
+            "25 text Ka😀e\u0301👍🏽中", "26 key Left", "27 key Backspace", "30 key Enter", "32 key Tab", "33 text 1😀2",
+        ]);
+        var run = ProgramRun.RunDemo("--frames", "40", "--input-script", script, "--screenshot", _temp.File("typing.png"), "--data-dir", _temp.File("data"));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.DoesNotContain("stopped", run.Errors);
+    }
+
     private static bool IsRow(int rgb)
     {
         int r = rgb >> 16, g = (rgb >> 8) & 0xFF, b = rgb & 0xFF;

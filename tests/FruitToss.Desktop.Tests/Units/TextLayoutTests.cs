@@ -17,6 +17,9 @@ public sealed class TextLayoutTests
     [InlineData("水果飞刀游戏", 4, new[] { "水果飞刀", "游戏" })] // Chinese breaks between any characters
     [InlineData("Hit 水果 now", 5, new[] { "Hit 水", "果 now" })]
     [InlineData("", 5, new[] { "" })]
+    [InlineData("😀😀😀", 3, new[] { "😀", "😀", "😀" })] // a long word is cut between whole characters, never inside a pair
+    [InlineData("ae\u0301e\u0301", 3, new[] { "ae\u0301", "e\u0301" })] // nor between a letter and its accent
+    [InlineData("水\u0301果", 1, new[] { "水\u0301", "果" })]
     public void Lines_break_between_words_and_between_chinese_characters(string text, float width, string[] expected)
     {
         Assert.Equal(expected, Wrap(text, width));

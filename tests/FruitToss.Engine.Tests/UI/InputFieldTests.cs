@@ -78,6 +78,10 @@ public class InputFieldTests
     [InlineData("{Backspace}{Delete}{Left}{Right}", "", 0)]
     [InlineData("a😀{Backspace}b", "ab", 2)] // a character outside the basic plane goes at once
     [InlineData("水果{Left}飞", "水飞果", 2)]
+    [InlineData("xe\u0301y{Left}{Left}{Delete}", "xy", 1)] // a letter typed with its accent is one character to the keys
+    [InlineData("e\u0301{Backspace}", "", 0)]
+    [InlineData("a👍🏽b{Left}{Left}{Backspace}", "👍🏽b", 0)] // an emoji with its skin tone: one character
+    [InlineData("ab😀{Home}{Right}{Right}{Right}", "ab😀", 4)]
     public void The_editing_keys_change_the_text_around_the_caret(string typed, string value, int caret)
     {
         var f = new Fixture();
@@ -97,6 +101,8 @@ public class InputFieldTests
     [InlineData(ContentType.Integer, 0, " 1.5e3", "153")]
     [InlineData(ContentType.Standard, 3, "12345", "123")]
     [InlineData(ContentType.Integer, 3, "-1234", "-12")]
+    [InlineData(ContentType.Integer, 0, "1😀2e\u03013", "123")]
+    [InlineData(ContentType.Standard, 3, "ab😀", "ab")] // a pair that does not fit goes in not at all, not half of it
     public void The_content_type_and_the_limit_refuse_what_does_not_fit(ContentType type, int limit, string typed, string value)
     {
         var f = new Fixture();
@@ -105,6 +111,27 @@ public class InputFieldTests
         f.Host.Tap(540, 960);
         f.Type(typed);
         Assert.Equal(value, f.Field.Value);
+    }
+
+    [Fact]
+    public void Half_of_a_pair_alone_is_no_character_and_a_mark_typed_on_its_own_joins_the_letter_before()
+    {
+        var f = new Fixture();
+        f.Host.Tap(540, 960);
+        f.Type("a\uD83Db\uDE00c");
+        Assert.Equal("abc", f.Field.Value);
+
+        f.Field.Value = "x\uDE00y\uD83D\uDE00";
+        Assert.Equal("xy\uD83D\uDE00", f.Field.Value);
+
+        f.Field.Value = "e";
+        f.Type("\u0301");
+        Assert.Equal("e\u0301", f.Field.Value);
+        Assert.Equal(2, f.Field.CaretPosition);
+        f.Field.CaretPosition = 1; // never between the letter and its mark
+        Assert.Equal(0, f.Field.CaretPosition);
+        f.Type("{Delete}");
+        Assert.Equal("", f.Field.Value);
     }
 
     [Fact]

@@ -22,12 +22,15 @@ public sealed partial class InputField
             Unfocus();
             return;
         }
-        foreach (var c in input.Text)
+        // Whole characters go in at once: a pair of chars, or a letter with the marks typed with it.
+        foreach (var element in TextElements.Of(input.Text))
         {
-            if (Accepts(_value, _caret, c))
+            if (Accepts(_value, _caret, element))
             {
-                _caret++;
-                Change(_value.Insert(_caret - 1, c.ToString()));
+                var typed = _value.Insert(_caret, element);
+                // A mark typed before another mark, or a letter before a mark, joins one element: the caret goes after it.
+                _caret = TextElements.BoundaryAtOrAfter(typed, _caret + element.Length);
+                Change(typed);
             }
         }
         foreach (var key in input.KeysDown)
@@ -79,10 +82,14 @@ public sealed partial class InputField
         Refresh();
     }
 
-    /// <summary>Whether <paramref name="c"/> may go into <paramref name="text"/> at <paramref name="at"/>.</summary>
-    private bool Accepts(string text, int at, char c)
+    /// <summary>
+    /// Whether the text element <paramref name="element"/> may go into <paramref name="text"/> at
+    /// <paramref name="at"/>: no control character, no half of a pair alone, and all of it within the limit.
+    /// </summary>
+    private bool Accepts(string text, int at, string element)
     {
-        if (char.IsControl(c) || (_characterLimit > 0 && text.Length >= _characterLimit))
+        if (element.Length == 0 || char.IsControl(element[0]) || TextElements.IsLoneSurrogate(element)
+            || (_characterLimit > 0 && text.Length + element.Length > _characterLimit))
         {
             return false;
         }
@@ -90,6 +97,11 @@ public sealed partial class InputField
         {
             return true;
         }
+        if (element.Length != 1)
+        {
+            return false;
+        }
+        char c = element[0];
         bool signed = text.StartsWith('-');
         if (c == '-')
         {
@@ -98,11 +110,11 @@ public sealed partial class InputField
         return c is >= '0' and <= '9' && !(signed && at == 0);
     }
 
-    // A character outside the basic plane is two chars; the caret never stops between them.
-    private int StepLeft(int i) => i >= 2 && char.IsSurrogatePair(_value[i - 2], _value[i - 1]) ? i - 2 : Math.Max(0, i - 1);
+    // The caret moves, and Backspace and Delete remove, by whole text elements: never between the
+    // two chars of a pair, nor between a letter and its combining marks.
+    private int StepLeft(int i) => TextElements.Previous(_value, i);
 
-    private int StepRight(int i) =>
-        i + 1 < _value.Length && char.IsSurrogatePair(_value[i], _value[i + 1]) ? i + 2 : Math.Min(_value.Length, i + 1);
+    private int StepRight(int i) => TextElements.Next(_value, i);
 
     /// <summary>The caret position nearest a screen point, by the widths of the text before each place.</summary>
     private int IndexAt(Vector2 screen)

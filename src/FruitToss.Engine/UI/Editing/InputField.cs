@@ -55,11 +55,11 @@ public sealed partial class InputField : Component, IPointerClickHandler
         set
         {
             var accepted = "";
-            foreach (var c in value ?? "")
+            foreach (var element in TextElements.Of(value ?? ""))
             {
-                if (Accepts(accepted, accepted.Length, c))
+                if (Accepts(accepted, accepted.Length, element))
                 {
-                    accepted += c;
+                    accepted += element;
                 }
             }
             _caret = accepted.Length;
@@ -88,13 +88,13 @@ public sealed partial class InputField : Component, IPointerClickHandler
         }
     }
 
-    /// <summary>Where the caret is: the number of characters before it.</summary>
+    /// <summary>Where the caret is: the number of chars before it, always between two whole text elements.</summary>
     public int CaretPosition
     {
         get => _caret;
         set
         {
-            _caret = Math.Clamp(value, 0, _value.Length);
+            _caret = TextElements.BoundaryAtOrBefore(_value, Math.Clamp(value, 0, _value.Length));
             RestartBlink();
         }
     }
