@@ -20,7 +20,13 @@ public sealed class UIManager : Component
     public UI_Main? main;
     public UI_Game? game;
 
-    // The overlay screens; a screen the scene does not have stays null and every step skips it.
+    /// <summary>
+    /// The canvas the screens are built on. Every <see cref="IOverlayScreen"/> under it is an overlay
+    /// the back key closes: a new screen joins by implementing the interface, with nothing to list here.
+    /// </summary>
+    public Transform? screens;
+
+    // The overlay screens the game reaches by name; a screen the scene does not have stays null.
     public UI_KnifeShopManager? knifeShop;
     public UI_AchievementManager? achievement;
     public IOverlayScreen? collection;
@@ -86,20 +92,21 @@ public sealed class UIManager : Component
     }
 
     /// <summary>Whether any overlay screen is open.</summary>
-    public bool IsOverlayOpen => Overlays().Any(o => o.IsOpen);
+    public bool IsOverlayOpen => Overlays().Exists(o => o.IsOpen);
 
     private void OnBack()
     {
-        if (IsOverlayOpen)
+        var overlays = Overlays();
+        if (overlays.Exists(o => o.IsOpen))
         {
-            if (knifeShop is { HoldsOnBack: false })
+            // Each closes whether it was open or not, as its close button would, unless it holds.
+            foreach (var overlay in overlays)
             {
-                knifeShop.Close();
+                if (!overlay.HoldsOnBack)
+                {
+                    overlay.Close();
+                }
             }
-            // Each of these closes whether it was open or not, as their close buttons would.
-            achievement?.Close();
-            collection?.Close();
-            setting?.Close();
             return;
         }
         quitCounter = QuitWindow;
@@ -111,23 +118,30 @@ public sealed class UIManager : Component
         }
     }
 
-    private IEnumerable<IOverlayScreen> Overlays()
+    /// <summary>
+    /// The overlay screens, open or not: the four the game names, in the order the back key has
+    /// always closed them, then every other one found under <see cref="screens"/>, in drawing order.
+    /// </summary>
+    private List<IOverlayScreen> Overlays()
     {
-        if (knifeShop != null)
+        var overlays = new List<IOverlayScreen>(4);
+        foreach (var named in new IOverlayScreen?[] { knifeShop, achievement, collection, setting })
         {
-            yield return knifeShop;
+            if (named != null)
+            {
+                overlays.Add(named);
+            }
         }
-        if (achievement != null)
+        if (screens != null)
         {
-            yield return achievement;
+            foreach (var found in screens.GameObject.GetComponentsInChildren<IOverlayScreen>(includeInactive: true))
+            {
+                if (!overlays.Contains(found))
+                {
+                    overlays.Add(found);
+                }
+            }
         }
-        if (collection != null)
-        {
-            yield return collection;
-        }
-        if (setting != null)
-        {
-            yield return setting;
-        }
+        return overlays;
     }
 }

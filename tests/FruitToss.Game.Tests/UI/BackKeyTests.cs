@@ -1,4 +1,6 @@
+using FruitToss.Engine;
 using FruitToss.Engine.Input;
+using FruitToss.Game.UI;
 
 namespace FruitToss.Game.Tests.UI;
 
@@ -61,6 +63,32 @@ public sealed class BackKeyTests
         Assert.Empty(s.Host.Fakes.Toast.Texts);
         Assert.Equal(0, s.Host.Fakes.Quitter.QuitCount);
         Assert.Equal(5, s.Screens.quitTims);
+    }
+
+    [Fact]
+    public void A_screen_added_as_the_architecture_page_says_is_closed_by_the_back_key()
+    {
+        var s = new ScreenHost();
+        // The recipe: a component that implements IOverlayScreen, built inactive on the screens' canvas.
+        var notes = new GameObject("Notes", s.Screens.screens, isUi: true).AddComponent<NotesScreen>();
+        notes.GameObject.SetActive(false);
+        s.Host.Step();
+
+        notes.Open();
+        s.Host.Key(Key.Escape);
+
+        Assert.False(notes.IsOpen);
+        Assert.Empty(s.Host.Fakes.Toast.Texts);
+        Assert.Equal(5, s.Screens.quitTims);
+    }
+
+    private sealed class NotesScreen : Component, IOverlayScreen
+    {
+        public bool IsOpen => GameObject.ActiveSelf;
+
+        public void Open() => GameObject.SetActive(true);
+
+        public void Close() => GameObject.SetActive(false);
     }
 
     private static string LastWord(string text) => text[(text.LastIndexOf(' ') + 1)..];

@@ -15,6 +15,7 @@ public static class ScreensSetup
     {
         var kit = new ScreenKit(runtime);
         var manager = new GameObject(runtime, "UIManager").AddComponent<UIManager>();
+        manager.screens = canvas.Transform;
         manager.main = MainScreenLayout.Build(kit, canvas.Transform, out var mainButtons);
         manager.game = HudLayout.Build(kit, canvas.Transform);
         manager.game.summaryPanel = SummaryPanelLayout.Build(kit, manager.game.Transform);
