@@ -11,7 +11,7 @@ if (args.Contains("--bdn"))
 
 if (args.Contains("--help") || args.Contains("-h"))
 {
-    Console.WriteLine(BenchArguments.Usage);
+    Console.WriteLine(BenchHelp.Text);
     return 0;
 }
 var options = BenchArguments.Parse(args);
