@@ -6,9 +6,11 @@ using Microsoft.Xna.Framework.Input.Touch;
 namespace FruitToss.Desktop.Devices;
 
 /// <summary>
-/// Reads the mouse, touch screen and keyboard once a frame and feeds the engine's input source:
-/// the left mouse button and the first finger are the primary pointer, in view pixels with the
-/// origin bottom-left. F11 is the host's own (full screen) and is not passed on.
+/// Reads the mouse, touch screen, keyboard and gamepads once a frame and feeds the engine's input
+/// source: the left mouse button and the first finger are the primary pointer, in view pixels with the
+/// origin bottom-left. Keys go down and come up as held keys, with the editing and arrow keys
+/// repeating while held. F11 is the host's own (full screen) and is not passed on. The gamepads are
+/// <see cref="Gamepads"/>.
 /// </summary>
 public sealed class DeviceInput
 {
@@ -28,12 +30,17 @@ public sealed class DeviceInput
         (Keys.End, Key.End),
         (Keys.Tab, Key.Tab),
         (Keys.F12, Key.F12),
+        (Keys.Up, Key.Up),
+        (Keys.Down, Key.Down),
+        (Keys.A, Key.A),
+        (Keys.D, Key.D),
     };
 
-    /// <summary>Editing keys that repeat while held: after half a second, twenty times a second.</summary>
+    /// <summary>Editing and arrow keys that repeat while held: after half a second, twenty times a second.</summary>
     private static readonly (Keys Device, Key Game)[] Repeating =
     {
         (Keys.Back, Key.Backspace), (Keys.Delete, Key.Delete), (Keys.Left, Key.Left), (Keys.Right, Key.Right),
+        (Keys.Up, Key.Up), (Keys.Down, Key.Down),
     };
 
     private const int RepeatAfterPolls = 30;
@@ -49,6 +56,9 @@ public sealed class DeviceInput
     private bool _mouseDown;
     private int? _touchId;
 
+    /// <summary>The gamepads, read with the keys.</summary>
+    public Gamepads Gamepads { get; } = new();
+
     /// <summary>Reads the devices; returns whether F11 went down (the host toggles full screen).</summary>
     /// <param name="pointer">False while the built-in player holds the pointer: then only keys are read.</param>
     public bool Poll(IInputSink source, ViewLayout view, int windowWidth, int windowHeight, bool windowActive, bool pointer = true)
@@ -61,9 +71,10 @@ public sealed class DeviceInput
             bool shift = keys.IsKeyDown(Keys.LeftShift) || keys.IsKeyDown(Keys.RightShift);
             foreach (var (device, game) in KeyMap)
             {
-                if (keys.IsKeyDown(device) && !_previousKeys.IsKeyDown(device))
+                bool down = keys.IsKeyDown(device);
+                if (down != _previousKeys.IsKeyDown(device))
                 {
-                    source.KeyPressed(game, shift);
+                    source.KeyChanged(game, down, shift);
                 }
             }
             for (int i = 0; i < Repeating.Length; i++)
@@ -79,8 +90,18 @@ public sealed class DeviceInput
         else
         {
             Array.Clear(_heldPolls);
+            // Keys let go while another window has the keyboard come up here.
+            foreach (var (device, game) in KeyMap)
+            {
+                if (_previousKeys.IsKeyDown(device))
+                {
+                    source.KeyChanged(game, false);
+                }
+            }
+            keys = default;
         }
         _previousKeys = keys;
+        Gamepads.Poll(source, windowActive);
 
         if (pointer && !PollTouch(source, view, windowWidth, windowHeight))
         {

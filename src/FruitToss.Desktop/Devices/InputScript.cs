@@ -12,8 +12,12 @@ namespace FruitToss.Desktop.Devices;
 /// &lt;frame&gt; move &lt;x&gt; &lt;y&gt;    pointer moves (held or not)
 /// &lt;frame&gt; up [&lt;x&gt; &lt;y&gt;]    pointer goes up (where it last was without x y)
 /// &lt;frame&gt; tap &lt;x&gt; &lt;y&gt;     down on that frame, up on the next
-/// &lt;frame&gt; key &lt;Name&gt;      a key goes down: Escape, R, Enter, Backspace, Space, BackQuote, P, Delete,
-///                         Left, Right, Home, End, Tab, F12; "Shift+Tab" (any key) holds Shift with it
+/// &lt;frame&gt; key &lt;Name&gt;      a key is pressed: Escape, R, Enter, Backspace, Space, BackQuote, P, Delete,
+///                         Left, Right, Up, Down, A, D, Home, End, Tab, F12; "Shift+Tab" (any key) holds Shift with it
+/// &lt;frame&gt; key &lt;Name&gt; down|up   the key goes down and stays held, or comes up
+/// &lt;frame&gt; pad &lt;Button&gt; down|up  a gamepad button: A, B, X, Y, Start, Back, Up, Down, Left, Right (the d-pad)
+/// &lt;frame&gt; pad stick &lt;x&gt; &lt;y&gt;   the pad's left stick, each axis -1 to 1, up and right positive
+/// &lt;frame&gt; pad off|on        the gamepad goes away or comes (back)
 /// &lt;frame&gt; text &lt;chars&gt;     typed text, the rest of the line; in "double quotes" it keeps its
 ///                          spaces, with \" and \\ for a quote and a backslash
 /// &lt;frame&gt; focus off|on     the window loses or gets back the focus
@@ -87,7 +91,7 @@ public sealed class InputScript
         var m = LinePattern.Match(content);
         if (!m.Success)
         {
-            throw Error("expected a frame number and an event (down, move, up, tap, key, text, focus or wheel)");
+            throw Error("expected a frame number and an event (down, move, up, tap, key, pad, text, focus or wheel)");
         }
         if (!int.TryParse(m.Groups[1].Value, NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1)
         {
@@ -115,14 +119,20 @@ public sealed class InputScript
                 events.Add(new ScriptEvent(frame, ScriptAction.Up, at, default, "", lineNo));
                 break;
             case "key":
-                var name = args.Length == 1 ? args[0] : "";
+                var name = args.Length is 1 or 2 ? args[0] : "";
+                var hold = args.Length == 2 ? args[1].ToLowerInvariant() : "";
                 bool shift = name.StartsWith("Shift+", StringComparison.OrdinalIgnoreCase);
                 name = shift ? name[6..] : name;
-                if (name.Length == 0 || !Enum.TryParse<Key>(name, true, out var key) || !Enum.IsDefined(key) || char.IsDigit(name[0]))
+                if (name.Length == 0 || !Enum.TryParse<Key>(name, true, out var key) || !Enum.IsDefined(key) || char.IsDigit(name[0])
+                    || hold is not ("" or "down" or "up"))
                 {
-                    throw Error($"key needs one key name, optionally after Shift+: {string.Join(", ", Enum.GetNames<Key>())}");
+                    throw Error($"key needs one key name, optionally after Shift+ and before down or up: {string.Join(", ", Enum.GetNames<Key>())}");
                 }
-                events.Add(new ScriptEvent(frame, ScriptAction.Key, default, key, "", lineNo) { Shift = shift });
+                var keyAction = hold switch { "down" => ScriptAction.KeyDown, "up" => ScriptAction.KeyUp, _ => ScriptAction.Key };
+                events.Add(new ScriptEvent(frame, keyAction, default, key, "", lineNo) { Shift = shift });
+                break;
+            case "pad":
+                events.Add(ReadPad(frame, args, lineNo, Error));
                 break;
             case "wheel":
                 if (args.Length != 1 || !float.TryParse(args[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float notches)
@@ -150,6 +160,32 @@ public sealed class InputScript
             default:
                 throw Error($"unknown event '{m.Groups[2].Value}' (expected down, move, up, tap, key, text, focus or wheel)");
         }
+    }
+
+    private static ScriptEvent ReadPad(int frame, string[] args, int lineNo, Func<string, InputScriptException> error)
+    {
+        if (args.Length == 1 && args[0].ToLowerInvariant() is "off" or "on")
+        {
+            return new ScriptEvent(frame, args[0].Equals("on", StringComparison.OrdinalIgnoreCase) ? ScriptAction.PadOn : ScriptAction.PadOff, default, default, "", lineNo);
+        }
+        if (args.Length >= 1 && args[0].Equals("stick", StringComparison.OrdinalIgnoreCase))
+        {
+            if (args.Length != 3
+                || !float.TryParse(args[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
+                || !float.TryParse(args[2], NumberStyles.Float, CultureInfo.InvariantCulture, out float y)
+                || !(Math.Abs(x) <= 1) || !(Math.Abs(y) <= 1))
+            {
+                throw error("pad stick needs two numbers, x and y from -1 to 1");
+            }
+            return new ScriptEvent(frame, ScriptAction.PadStick, new Vector2(x, y), default, "", lineNo);
+        }
+        if (args.Length != 2 || !Enum.TryParse<PadButton>(args[0], true, out var button) || !Enum.IsDefined(button) || char.IsDigit(args[0][0])
+            || args[1].ToLowerInvariant() is not ("down" or "up"))
+        {
+            throw error($"pad needs a button and down or up ({string.Join(", ", Enum.GetNames<PadButton>())}), stick x y, or off or on");
+        }
+        var action = args[1].Equals("down", StringComparison.OrdinalIgnoreCase) ? ScriptAction.PadDown : ScriptAction.PadUp;
+        return new ScriptEvent(frame, action, default, default, "", lineNo) { Button = button };
     }
 
     /// <summary>Text written in double quotes keeps its spaces; \" and \\ stand for a quote and a backslash.</summary>

@@ -42,6 +42,27 @@ public sealed class InputScriptPlayer
             case ScriptAction.Key:
                 source.KeyPressed(e.Key, e.Shift);
                 break;
+            case ScriptAction.KeyDown:
+                source.KeyChanged(e.Key, true, e.Shift);
+                break;
+            case ScriptAction.KeyUp:
+                source.KeyChanged(e.Key, false);
+                break;
+            case ScriptAction.PadDown:
+                source.PadButtonChanged(e.Button, true);
+                break;
+            case ScriptAction.PadUp:
+                source.PadButtonChanged(e.Button, false);
+                break;
+            case ScriptAction.PadStick:
+                source.PadStickMoved(e.Position);
+                break;
+            case ScriptAction.PadOff:
+                source.PadConnectionChanged(false);
+                break;
+            case ScriptAction.PadOn:
+                source.PadConnectionChanged(true);
+                break;
             case ScriptAction.Wheel:
                 source.WheelTurned(e.Notches);
                 break;

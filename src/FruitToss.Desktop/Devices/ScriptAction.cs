@@ -11,4 +11,15 @@ public enum ScriptAction
     FocusLost,
     FocusGained,
     Wheel,
+
+    /// <summary>A key goes down and stays held.</summary>
+    KeyDown,
+
+    /// <summary>A held key comes up.</summary>
+    KeyUp,
+    PadDown,
+    PadUp,
+    PadStick,
+    PadOff,
+    PadOn,
 }

@@ -8,7 +8,8 @@ namespace FruitToss.Desktop.Devices;
 /// Passes device and script events on to the input source and writes each one as an input-script
 /// line of the frame it reaches, so <c>--seed N --input-script FILE</c> plays the session again
 /// frame for frame. Every line is flushed as it is written: a crash keeps what came before it.
-/// Pointer moves to where the pointer already is are left out; numbers are written exactly.
+/// Pointer moves to where the pointer already is are left out (the device input sends the stick only when
+/// it moves); numbers are written exactly.
 /// </summary>
 public sealed class SessionRecorder : IInputSink, IDisposable
 {
@@ -56,6 +57,30 @@ public sealed class SessionRecorder : IInputSink, IDisposable
     {
         Line(shift ? "key Shift+" + key : "key " + key);
         _source.KeyPressed(key, shift);
+    }
+
+    public void KeyChanged(Key key, bool down, bool shift = false)
+    {
+        Line((shift && down ? "key Shift+" : "key ") + key + (down ? " down" : " up"));
+        _source.KeyChanged(key, down, shift);
+    }
+
+    public void PadButtonChanged(PadButton button, bool down)
+    {
+        Line("pad " + button + (down ? " down" : " up"));
+        _source.PadButtonChanged(button, down);
+    }
+
+    public void PadStickMoved(Vector2 stick)
+    {
+        Line(string.Create(CultureInfo.InvariantCulture, $"pad stick {stick.X:R} {stick.Y:R}"));
+        _source.PadStickMoved(stick);
+    }
+
+    public void PadConnectionChanged(bool connected)
+    {
+        Line(connected ? "pad on" : "pad off");
+        _source.PadConnectionChanged(connected);
     }
 
     public void WheelTurned(float notches)

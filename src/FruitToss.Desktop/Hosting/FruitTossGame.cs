@@ -174,6 +174,7 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
             {
                 ToggleFullScreen();
             }
+            _vibrator.Pad = _devices.Gamepads.LastUsed;
         }
         var snapshot = TakeAdsInput(_input.TakeSnapshot());
         if (_recorder != null)

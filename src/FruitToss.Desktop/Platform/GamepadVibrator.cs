@@ -4,21 +4,34 @@ using Microsoft.Xna.Framework.Input;
 
 namespace FruitToss.Desktop.Platform;
 
-/// <summary>Vibration on the desktop: the first gamepad rumbles for the time asked, when one is connected.</summary>
+/// <summary>
+/// Vibration on the desktop: the gamepad that played last (<see cref="Pad"/>, told by the host) rumbles
+/// for the time asked, when it is connected.
+/// </summary>
 public sealed class GamepadVibrator : IVibrator
 {
     private float _remaining;
+    private PlayerIndex _rumbling;
+
+    /// <summary>The index of the pad that played last.</summary>
+    public int Pad { get; set; }
 
     public bool IsRumbling => _remaining > 0;
 
     public void Vibrate(long milliseconds)
     {
-        if (milliseconds <= 0 || !GamePad.GetState(PlayerIndex.One).IsConnected)
+        var pad = (PlayerIndex)Pad;
+        if (milliseconds <= 0 || !GamePad.GetState(pad).IsConnected)
         {
             return;
         }
-        if (GamePad.SetVibration(PlayerIndex.One, 1f, 1f))
+        if (_remaining > 0 && pad != _rumbling)
         {
+            GamePad.SetVibration(_rumbling, 0f, 0f);
+        }
+        if (GamePad.SetVibration(pad, 1f, 1f))
+        {
+            _rumbling = pad;
             _remaining = Math.Max(_remaining, milliseconds / 1000f);
         }
     }
@@ -34,7 +47,7 @@ public sealed class GamepadVibrator : IVibrator
         if (_remaining <= 0)
         {
             _remaining = 0;
-            GamePad.SetVibration(PlayerIndex.One, 0f, 0f);
+            GamePad.SetVibration(_rumbling, 0f, 0f);
         }
     }
 }

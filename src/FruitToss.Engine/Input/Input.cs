@@ -23,6 +23,19 @@ public static class Input
 
     public static bool GetKeyDown(Key key) => !KeysTaken && Snapshot.GetKeyDown(key);
 
+    /// <summary>Whether the key is held down now.</summary>
+    public static bool GetKey(Key key) => !KeysTaken && Snapshot.GetKey(key);
+
+    public static bool GetPadButtonDown(PadButton button) => Snapshot.GetPadButtonDown(button);
+
+    public static bool GetPadButton(PadButton button) => Snapshot.GetPadButton(button);
+
+    /// <summary>The gamepad's left stick, each axis -1 to 1 (up and right positive).</summary>
+    public static Vector2 PadStick => Snapshot.PadStick;
+
+    /// <summary>Whether the gamepad went away this frame.</summary>
+    public static bool PadLost => Snapshot.PadLost;
+
     /// <summary>False while the window has lost the focus to another one.</summary>
     public static bool HasFocus => Snapshot.HasFocus;
 }

@@ -25,6 +25,11 @@ public sealed class InputSnapshot
     private bool _hasFocus = true;
     private float _wheelDelta;
     private bool _shift;
+    private IReadOnlyList<Key> _keysHeld = Array.Empty<Key>();
+    private IReadOnlyList<PadButton> _padDown = Array.Empty<PadButton>();
+    private IReadOnlyList<PadButton> _padHeld = Array.Empty<PadButton>();
+    private Vector2 _padStick;
+    private bool _padLost;
 
     public bool PointerDown { get => _pointerDown; init => _pointerDown = value; }
     public bool PointerHeld { get => _pointerHeld; init => _pointerHeld = value; }
@@ -42,14 +47,35 @@ public sealed class InputSnapshot
     /// <summary>Whether Shift was held when this frame's keys went down (Shift+Tab moves focus back).</summary>
     public bool Shift { get => _shift; init => _shift = value; }
 
-    /// <summary>A snapshot of the same input that nothing will change, to keep beyond the next frame.</summary>
-    public InputSnapshot Copy() => (InputSnapshot)MemberwiseClone();
+    /// <summary>Keys held down now (those the devices report as held: a key pressed and let go within the frame is in <see cref="KeysDown"/> only).</summary>
+    public IReadOnlyList<Key> KeysHeld { get => _keysHeld; init => _keysHeld = value; }
 
-    public bool GetKeyDown(Key key)
+    /// <summary>Gamepad buttons that went down this frame.</summary>
+    public IReadOnlyList<PadButton> PadButtonsDown { get => _padDown; init => _padDown = value; }
+
+    /// <summary>Gamepad buttons held now (one that went down this frame included).</summary>
+    public IReadOnlyList<PadButton> PadButtonsHeld { get => _padHeld; init => _padHeld = value; }
+
+    /// <summary>The gamepad's left stick, each axis -1 to 1 with up and right positive; zero at rest or without a pad.</summary>
+    public Vector2 PadStick { get => _padStick; init => _padStick = value; }
+
+    /// <summary>Whether the gamepad went away this frame.</summary>
+    public bool PadLost { get => _padLost; init => _padLost = value; }
+
+    /// <summary>Whether a key or a gamepad button went down this frame, or the stick is off its rest.</summary>
+    public bool KeyOrPadUsed => _keysDown.Count > 0 || _padDown.Count > 0 || _padStick != Vector2.Zero;
+
+    public bool GetKey(Key key) => Contains(_keysHeld, key);
+
+    public bool GetPadButtonDown(PadButton button) => Contains(_padDown, button);
+
+    public bool GetPadButton(PadButton button) => Contains(_padHeld, button);
+
+    private static bool Contains<T>(IReadOnlyList<T> list, T item) where T : struct, Enum
     {
-        foreach (var k in KeysDown)
+        for (int i = 0; i < list.Count; i++)
         {
-            if (k == key)
+            if (EqualityComparer<T>.Default.Equals(list[i], item))
             {
                 return true;
             }
@@ -57,9 +83,20 @@ public sealed class InputSnapshot
         return false;
     }
 
+    /// <summary>A snapshot of the same input that nothing will change, to keep beyond the next frame.</summary>
+    public InputSnapshot Copy() => (InputSnapshot)MemberwiseClone();
+
+    public bool GetKeyDown(Key key) => Contains(_keysDown, key);
+
     /// <summary>The input source writing this frame's input into a snapshot it takes again.</summary>
-    internal void Set(bool down, bool held, bool up, Vector2 position, IReadOnlyList<Key> keys, string text, bool hasFocus, float wheel, bool shift)
+    internal void Set(bool down, bool held, bool up, Vector2 position, IReadOnlyList<Key> keys, string text, bool hasFocus, float wheel, bool shift,
+        in PadAndHeldKeys more)
     {
+        _keysHeld = more.KeysHeld;
+        _padDown = more.PadDown;
+        _padHeld = more.PadHeld;
+        _padStick = more.Stick;
+        _padLost = more.Lost;
         _pointerDown = down;
         _pointerHeld = held;
         _pointerUp = up;
@@ -71,3 +108,6 @@ public sealed class InputSnapshot
         _shift = shift;
     }
 }
+
+/// <summary>The held keys and the gamepad's part of a frame, as the input source hands them to a snapshot.</summary>
+internal readonly record struct PadAndHeldKeys(IReadOnlyList<Key> KeysHeld, IReadOnlyList<PadButton> PadDown, IReadOnlyList<PadButton> PadHeld, Vector2 Stick, bool Lost);

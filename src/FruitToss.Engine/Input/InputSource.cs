@@ -5,7 +5,9 @@ namespace FruitToss.Engine.Input;
 
 /// <summary>
 /// Collects device events between frames and turns them into one snapshot per frame. The desktop
-/// host feeds it from the mouse, touch and keyboard; tests feed it the same way.
+/// host feeds it from the mouse, touch, keyboard and gamepad; tests feed it the same way. A press of
+/// the pad's B is also a press of the back key (Escape) and one of Start a press of P, so whatever
+/// reads those keys answers the pad as well.
 /// </summary>
 public sealed class InputSource : IInputSink
 {
@@ -19,6 +21,13 @@ public sealed class InputSource : IInputSink
     private Vector2 _position;
     private bool _hasFocus = true;
     private InputSnapshot _idle = InputSnapshot.Empty;
+    private readonly List<Key> _held = new();
+    private Key[] _heldKeys = Array.Empty<Key>();
+    private readonly List<PadButton> _padDown = new();
+    private readonly List<PadButton> _padHeldList = new();
+    private PadButton[] _padHeld = Array.Empty<PadButton>();
+    private Vector2 _stick;
+    private bool _padLost;
 
     // Snapshots are taken in turn from these, never the last one handed out nor the idle one.
     private readonly InputSnapshot[] _kept = [new(), new(), new()];
@@ -56,6 +65,64 @@ public sealed class InputSource : IInputSink
         _shift |= shift;
     }
 
+    public void KeyChanged(Key key, bool down, bool shift = false)
+    {
+        if (down)
+        {
+            KeyPressed(key, shift);
+            if (!_held.Contains(key))
+            {
+                _held.Add(key);
+                _heldKeys = _held.ToArray();
+            }
+        }
+        else if (_held.Remove(key))
+        {
+            _heldKeys = _held.ToArray();
+        }
+    }
+
+    public void PadButtonChanged(PadButton button, bool down)
+    {
+        if (!down)
+        {
+            if (_padHeldList.Remove(button))
+            {
+                _padHeld = _padHeldList.ToArray();
+            }
+            return;
+        }
+        _padDown.Add(button);
+        if (!_padHeldList.Contains(button))
+        {
+            _padHeldList.Add(button);
+            _padHeld = _padHeldList.ToArray();
+        }
+        if (button == PadButton.B)
+        {
+            KeyPressed(Key.Escape);
+        }
+        else if (button == PadButton.Start)
+        {
+            KeyPressed(Key.P);
+        }
+    }
+
+    public void PadStickMoved(Vector2 stick) => _stick = stick;
+
+    /// <summary>A pad that goes away lets go of its buttons and stick.</summary>
+    public void PadConnectionChanged(bool connected)
+    {
+        if (connected)
+        {
+            return;
+        }
+        _padLost = true;
+        _padHeldList.Clear();
+        _padHeld = Array.Empty<PadButton>();
+        _stick = Vector2.Zero;
+    }
+
     /// <summary>The wheel turned by <paramref name="notches"/> (positive away from the player).</summary>
     public void WheelTurned(float notches) => _wheel += notches;
 
@@ -71,8 +138,10 @@ public sealed class InputSource : IInputSink
     /// </summary>
     public InputSnapshot TakeSnapshot()
     {
-        bool quiet = !_pressedSinceLast && !_releasedSinceLast && _keys.Count == 0 && _text.Length == 0 && _wheel == 0;
-        if (quiet && _idle.PointerHeld == _isDown && _idle.PointerPosition == _position && _idle.HasFocus == _hasFocus)
+        bool quiet = !_pressedSinceLast && !_releasedSinceLast && _keys.Count == 0 && _text.Length == 0 && _wheel == 0
+            && _padDown.Count == 0 && !_padLost;
+        if (quiet && _idle.PointerHeld == _isDown && _idle.PointerPosition == _position && _idle.HasFocus == _hasFocus
+            && ReferenceEquals(_idle.KeysHeld, _heldKeys) && ReferenceEquals(_idle.PadButtonsHeld, _padHeld) && _idle.PadStick == _stick)
         {
             _last = _idle;
             return _idle;
@@ -87,7 +156,10 @@ public sealed class InputSource : IInputSink
             text: _text.ToString(),
             hasFocus: _hasFocus,
             wheel: _wheel,
-            shift: _shift);
+            shift: _shift,
+            new PadAndHeldKeys(_heldKeys, _padDown.Count == 0 ? Array.Empty<PadButton>() : _padDown.ToArray(), _padHeld, _stick, _padLost));
+        _padDown.Clear();
+        _padLost = false;
         _pressedSinceLast = _releasedSinceLast = false;
         _wheel = 0;
         _shift = false;

@@ -18,4 +18,8 @@ public enum Key
     End,
     Tab,
     F12,
+    Up,
+    Down,
+    A,
+    D,
 }

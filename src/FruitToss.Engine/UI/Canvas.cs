@@ -44,10 +44,13 @@ public sealed class Canvas : Component
     /// <summary>Canvas size in canvas units.</summary>
     public Vector2 Size => Rect.Size;
 
+    /// <summary>Screen pixels per canvas unit on <paramref name="screen"/>: what every canvas scales by there.</summary>
+    public static float ScaleOn(ScreenInfo screen) => Math.Min(screen.Width / ReferenceResolution.X, screen.Height / ReferenceResolution.Y);
+
     internal void FitToScreen()
     {
         var screen = new Vector2(Runtime.Screen.Width, Runtime.Screen.Height);
-        ScaleFactor = Math.Min(screen.X / ReferenceResolution.X, screen.Y / ReferenceResolution.Y);
+        ScaleFactor = ScaleOn(Runtime.Screen);
         var rect = Rect;
         rect.Pivot = new Vector2(0.5f, 0.5f);
         rect.RootSize = screen / ScaleFactor;

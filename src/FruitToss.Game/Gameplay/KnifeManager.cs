@@ -2,6 +2,7 @@ using System.Numerics;
 using FruitToss.Engine;
 using FruitToss.Engine.Assets;
 using FruitToss.Engine.Input;
+using FruitToss.Engine.UI;
 using FruitToss.Game.Data;
 using FruitToss.Game.Feedback;
 
@@ -9,8 +10,9 @@ namespace FruitToss.Game.Gameplay;
 
 /// <summary>
 /// Turns touches into thrown knives while a level runs: a touch throws one knife straight up at its
-/// x, and sliding sideways throws another at every <see cref="sliderDistance"/> pixels passed. Knives come
-/// from a small store that reloads one at a time.
+/// x, and sliding sideways throws another at every <see cref="sliderDistance"/> canvas units passed (so
+/// the same slide throws the same knives in every window size). Knives come from a small store that
+/// reloads one at a time.
 /// </summary>
 public sealed class KnifeManager : Component
 {
@@ -42,8 +44,14 @@ public sealed class KnifeManager : Component
     /// <summary>Seconds left until the next knife is reloaded.</summary>
     public float reloadTimeCounter;
 
-    /// <summary>Sideways pointer travel in screen pixels that throws the next knife of a slide.</summary>
+    /// <summary>
+    /// Sideways pointer travel that throws the next knife of a slide, in units of the 1080 × 1920 canvas
+    /// reference (pixels of the phone screen it was tuned on); <see cref="SlideStep"/> is it in view pixels.
+    /// </summary>
     public float sliderDistance = 100;
+
+    /// <summary><see cref="sliderDistance"/> in view pixels of the window as it is now.</summary>
+    public float SlideStep => sliderDistance * Canvas.ScaleOn(Runtime.Screen);
 
     private Vector2 _startPosition;
 
@@ -75,9 +83,10 @@ public sealed class KnifeManager : Component
             // Only the sideways travel counts; on the frame of the touch it is 0, so a tap throws once.
             // A knife for every step passed, where it was passed: a pointer that jumps (a touch
             // screen, a tablet, a remote desktop) throws the same stream as one that glides.
-            while (Input.PointerHeld && Math.Abs(screen.X - _startPosition.X) > sliderDistance)
+            float step = SlideStep;
+            while (Input.PointerHeld && Math.Abs(screen.X - _startPosition.X) > step)
             {
-                _startPosition = new Vector2(_startPosition.X + MathF.CopySign(sliderDistance, screen.X - _startPosition.X), screen.Y);
+                _startPosition = new Vector2(_startPosition.X + MathF.CopySign(step, screen.X - _startPosition.X), screen.Y);
                 game.Effects?.CreateTap(_startPosition);
                 Shoot(new Vector2(game.GetWorldPointByScreen(_startPosition).X, ThrowY));
             }

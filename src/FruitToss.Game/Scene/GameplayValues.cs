@@ -28,6 +28,6 @@ public static class GameplayValues
     /// <summary>World x band where a fruit earns its tutorial tip: the middle of the arena.</summary>
     public static readonly Vector2 TutorialRange = new(-1.2f, 1.2f);
 
-    /// <summary>Sideways pointer travel, in pixels, between two knives of a slide.</summary>
+    /// <summary>Sideways pointer travel between two knives of a slide, in canvas units (phone pixels of the 1080 × 1920 reference).</summary>
     public const float SliderDistance = 100f;
 }

@@ -35,12 +35,23 @@ public sealed class SessionRecordingTests : IDisposable
             320 tap 260 310
             330 wheel -1.5
             335 key Shift+Tab
+            340 pad on
+            345 pad Start down
+            346 pad Start up
+            350 key Space down
+            352 pad stick 0.25 -0.5
+            355 key Space up
+            360 pad A down
+            362 pad A up
+            370 pad off
             """);
         var recording = _temp.File("recorded.txt");
         var first = Run("first", "--input-script", script, "--record", recording);
         Assert.Contains("\n170 key P\n", File.ReadAllText(recording));
         Assert.Contains("\n230 focus off\n", File.ReadAllText(recording));
         Assert.Contains("\n330 wheel -1.5\n335 key Shift+Tab\n", File.ReadAllText(recording));
+        Assert.Contains("\n345 pad Start down\n346 pad Start up\n350 key Space down\n352 pad stick 0.25 -0.5\n355 key Space up\n", File.ReadAllText(recording));
+        Assert.Contains("\n370 pad off\n", File.ReadAllText(recording));
 
         var replay = Run("replay", "--input-script", recording);
 

@@ -44,6 +44,13 @@ public sealed class InputScriptTests
     [InlineData("4 wheel", "line 1", "wheel needs one number")]
     [InlineData("4 wheel up", "line 1", "wheel needs one number")]
     [InlineData("4 key Shift+", "line 1", "key needs one key name")]
+    [InlineData("4 key Space held", "line 1", "before down or up")]
+    [InlineData("4 pad A", "line 1", "pad needs a button and down or up")]
+    [InlineData("4 pad Z down", "line 1", "pad needs a button and down or up")]
+    [InlineData("4 pad 1 down", "line 1", "pad needs a button and down or up")]
+    [InlineData("4 pad stick 0.5", "line 1", "pad stick needs two numbers")]
+    [InlineData("4 pad stick 1.5 0", "line 1", "x and y from -1 to 1")]
+    [InlineData("4 pad stick NaN 0", "line 1", "x and y from -1 to 1")]
     public void Bad_lines_are_refused_naming_the_line(string text, string line, string why)
     {
         var e = Assert.Throws<InputScriptException>(() => InputScript.Parse(text, "demo.txt"));
@@ -74,5 +81,39 @@ public sealed class InputScriptTests
         Assert.Equal(-1.5f, frames[4].WheelDelta);
         Assert.True(frames[4].GetKeyDown(Key.Tab) && frames[4].Shift);
         Assert.True(player.IsFinished);
+    }
+
+    [Fact]
+    public void Held_keys_and_the_pad_reach_the_snapshots_until_they_come_up()
+    {
+        var player = new InputScriptPlayer(InputScript.Parse("""
+            1 key Space down
+            2 key Right down
+            3 key Space up
+            3 pad A down
+            3 pad stick 0.5 -1
+            4 pad a up
+            4 pad B down
+            5 pad off
+            """));
+        var source = new InputSource();
+        var frames = new List<InputSnapshot>();
+        for (int frame = 1; frame <= 6; frame++)
+        {
+            player.Feed(frame, source);
+            frames.Add(source.TakeSnapshot().Copy());
+        }
+
+        Assert.True(frames[0].GetKeyDown(Key.Space) && frames[0].GetKey(Key.Space));
+        Assert.True(frames[1].GetKey(Key.Space) && !frames[1].GetKeyDown(Key.Space) && frames[1].GetKey(Key.Right));
+        Assert.False(frames[2].GetKey(Key.Space));
+        Assert.True(frames[2].GetPadButtonDown(PadButton.A) && frames[2].GetPadButton(PadButton.A));
+        Assert.Equal(new Vector2(0.5f, -1), frames[2].PadStick);
+        // B is the back key as well.
+        Assert.True(!frames[3].GetPadButton(PadButton.A) && frames[3].GetPadButtonDown(PadButton.B) && frames[3].GetKeyDown(Key.Escape));
+        // A pad that goes away lets go of everything it held.
+        Assert.True(frames[4].PadLost && !frames[4].GetPadButton(PadButton.B) && frames[4].PadStick == Vector2.Zero);
+        Assert.False(frames[5].PadLost);
+        Assert.True(frames[5].GetKey(Key.Right));
     }
 }

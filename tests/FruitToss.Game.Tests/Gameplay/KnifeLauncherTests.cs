@@ -39,7 +39,7 @@ public sealed class KnifeLauncherTests
     }
 
     [Theory]
-    // A slide of 350 px: one knife at the touch, then one at each 100 px passed.
+    // A slide of 350 canvas units: one knife at the touch, then one at each 100 units passed.
     [InlineData(100, 300, 450, 300, 4)]
     [InlineData(450, 300, 100, 300, 4)]
     // Only sideways travel counts.
@@ -47,19 +47,54 @@ public sealed class KnifeLauncherTests
     public void SlideThrowsAKnifePerStepOfSidewaysTravel(float x0, float y0, float x1, float y1, int knives)
     {
         var g = LevelWithKnives(ready: 10);
+        float scale = g.Knives.SlideStep / g.Knives.sliderDistance;
 
         // Quick enough that the first knife is still in flight at the end.
-        g.Host.Drag(new Vector2(x0, y0), new Vector2(x1, y1), frames: 10);
+        g.Host.Drag(new Vector2(x0, y0) * scale, new Vector2(x1, y1) * scale, frames: 10);
 
         var xs = ThrownXs(g);
         Assert.Equal(knives, xs.Count);
         Assert.Equal(10 - knives, g.Knives.curAmount);
         for (int i = 1; i < xs.Count; i++)
         {
-            // Each throw is from where the slide passed the next 100 px.
-            float stepPixels = Math.Abs(g.Screen(xs[i]).X - g.Screen(xs[i - 1]).X);
-            Assert.InRange(stepPixels, 99.9f, 100.1f);
+            // Each throw is from where the slide passed the next 100 units.
+            float stepUnits = Math.Abs(g.Screen(xs[i]).X - g.Screen(xs[i - 1]).X) / scale;
+            Assert.InRange(stepUnits, 99.9f, 100.1f);
         }
+    }
+
+    [Theory]
+    // The same slide, from a quarter to three quarters of the arena's width, at every window shape and size.
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    [InlineData(540, 1260)]
+    [InlineData(720, 720)]
+    [InlineData(360, 640)]
+    public void TheSameSlideThrowsTheSameKnivesAtEveryWindowSize(int width, int height)
+    {
+        var g = new GameplayHost(width: width, height: height);
+        g.StartEmptyLevel(6);
+        g.Knives.maxAmount = g.Knives.curAmount = 20;
+        g.Knives.reloadTimeCounter = g.Knives.reloadTime;
+        float left = g.Screen(-1.2f).X, right = g.Screen(1.2f).X;
+
+        g.Host.Drag(new Vector2(left, 100), new Vector2(right, 100), frames: 10);
+
+        // 2.4 world units across; the view shows the arena's width at every shape, so the knives do not depend on it.
+        Assert.Equal(ThrownAtReference(), ThrownXs(g).Count);
+    }
+
+    /// <summary>What that slide throws in the reference window, where a canvas unit is one pixel.</summary>
+    private static int ThrownAtReference()
+    {
+        var g = new GameplayHost(width: 1080, height: 1920);
+        g.StartEmptyLevel(6);
+        g.Knives.maxAmount = g.Knives.curAmount = 20;
+        g.Knives.reloadTimeCounter = g.Knives.reloadTime;
+        g.Host.Drag(new Vector2(g.Screen(-1.2f).X, 100), new Vector2(g.Screen(1.2f).X, 100), frames: 10);
+        int thrown = ThrownXs(g).Count;
+        Assert.InRange(thrown, 4, 12);
+        return thrown;
     }
 
     [Theory]
@@ -70,16 +105,17 @@ public sealed class KnifeLauncherTests
     public void ASlideOfJumpsThrowsTheSameKnivesAsAGlide(float[] jumps)
     {
         var glide = LevelWithKnives(ready: 10);
-        glide.Host.Drag(new Vector2(100, 300), new Vector2(450, 300), frames: 70);
+        float scale = glide.Knives.SlideStep / glide.Knives.sliderDistance;
+        glide.Host.Drag(new Vector2(100, 300) * scale, new Vector2(450, 300) * scale, frames: 70);
         var jumped = LevelWithKnives(ready: 10);
 
-        jumped.Host.Press(100, 300);
+        jumped.Host.Press(100 * scale, 300 * scale);
         foreach (float x in jumps)
         {
-            jumped.Host.Input.PointerMoved(new Vector2(x, 300));
+            jumped.Host.Input.PointerMoved(new Vector2(x, 300) * scale);
             jumped.Host.Step();
         }
-        jumped.Host.Release(450, 300);
+        jumped.Host.Release(450 * scale, 300 * scale);
 
         var expected = ThrownXs(glide).Order().ToList();
         var actual = ThrownXs(jumped).Order().ToList();
