@@ -41,7 +41,7 @@ public static class HostCommand
         var screenshot = OptionValue.Text("--screenshot", "FILE", "With --frames: write the last frame to this PNG.", "a PNG file to write");
         var inputScript = OptionValue.Text("--input-script", "FILE", "Timed pointer and key events to play (one '<frame> <event> ...' a line).", "a script file to read");
         var record = OptionValue.Text("--record", "FILE", "Write the seed and every input event of the session to FILE, as an input script.", "a file to write");
-        var window = OptionValue.Create<(int Width, int Height)>("--window", "WxH", $"Window size in pixels (default: {HostOptions.DefaultWidth}x{HostOptions.DefaultHeight}).", WindowSize.Takes, WindowSize.Parse);
+        var window = OptionValue.Create<(int Width, int Height)>("--window", "WxH", $"Window size in pixels (default: fitted to the display, or as left last time; {HostOptions.DefaultWidth}x{HostOptions.DefaultHeight} with --frames).", WindowSize.Takes, WindowSize.Parse);
         var dev = OptionValue.Flag("--dev", "Make the debug console reachable.");
         var autoplay = OptionValue.Flag("--autoplay", "Let the game play itself.");
         var demo = OptionValue.Flag("--demo", "Show the host's demo scene instead of the game.");
@@ -94,7 +94,8 @@ public static class HostCommand
                 result.InvocationConfiguration.Error.WriteLine(TryHelp);
                 return UsageError;
             }
-            var size = result.GetValue(window) ?? (HostOptions.DefaultWidth, HostOptions.DefaultHeight);
+            var givenSize = result.GetValue(window);
+            var size = givenSize ?? (HostOptions.DefaultWidth, HostOptions.DefaultHeight);
             return run(new HostOptions
             {
                 DataDir = result.GetValue(dataDir),
@@ -105,6 +106,7 @@ public static class HostCommand
                 Record = result.GetValue(record),
                 WindowWidth = size.Width,
                 WindowHeight = size.Height,
+                WindowGiven = givenSize != null,
                 Dev = result.GetValue(dev),
                 Autoplay = result.GetValue(autoplay),
                 Demo = result.GetValue(demo),

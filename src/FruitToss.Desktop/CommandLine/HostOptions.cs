@@ -26,6 +26,9 @@ public sealed record HostOptions
     public string? Record { get; init; }
     public int WindowWidth { get; init; } = DefaultWidth;
     public int WindowHeight { get; init; } = DefaultHeight;
+
+    /// <summary>The size came from --window, so the window opens at it whatever the display.</summary>
+    public bool WindowGiven { get; init; }
     public bool Dev { get; init; }
     public bool Autoplay { get; init; }
 
@@ -42,4 +45,11 @@ public sealed record HostOptions
     public float AdSeconds { get; init; } = AdOptions.DefaultSeconds;
 
     public bool IsHeadless => Frames != null;
+
+    /// <summary>
+    /// The window is fitted to the display, and left where the player left it last time, unless
+    /// --window gives its size or the run is one of --frames (a test's or a screenshot's, which must
+    /// come out the same on every display; <see cref="WindowWidth"/> × <see cref="WindowHeight"/> then).
+    /// </summary>
+    public bool FitsWindowToDisplay => !WindowGiven && !IsHeadless;
 }

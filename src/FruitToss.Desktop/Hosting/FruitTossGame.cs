@@ -103,6 +103,11 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
 
     protected override void Initialize()
     {
+        // Before the content loads, so that the log's first line and the first frame have the window's real size.
+        if (_options.FitsWindowToDisplay)
+        {
+            PlaceWindow();
+        }
         base.Initialize();
         Window.ClientSizeChanged += (_, _) => FollowWindowSize();
         Window.TextInput += (_, e) =>
@@ -121,7 +126,8 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
     {
         if (_options.Record is { } record)
         {
-            _recorder = new SessionRecorder(record, _input, _seed, _options.WindowWidth, _options.WindowHeight) { Frame = 1 };
+            var size = GraphicsDevice.PresentationParameters;
+            _recorder = new SessionRecorder(record, _input, _seed, size.BackBufferWidth, size.BackBufferHeight) { Frame = 1 };
         }
         _runtime = new Runtime(_seed) { InputFeed = _input };
         UpdateView();
@@ -315,6 +321,28 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
         var pp = GraphicsDevice.PresentationParameters;
         _view = ViewLayout.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
         _runtime.SetScreenSize(_view.Width, _view.Height);
+    }
+
+    /// <summary>The window, still hidden, sized and placed for the display it opened on (<see cref="WindowFit"/>).</summary>
+    private void PlaceWindow()
+    {
+        var displays = SdlDisplays.All();
+        int openedOn = SdlDisplays.DisplayOf(Window.Handle);
+        if (displays.Count == 0)
+        {
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            displays = [DisplayArea.Whole(0, 0, mode.Width, mode.Height)];
+        }
+        openedOn = Math.Clamp(openedOn, 0, displays.Count - 1);
+        var place = WindowFit.First(displays[openedOn]);
+        _graphics.PreferredBackBufferWidth = place.Width;
+        _graphics.PreferredBackBufferHeight = place.Height;
+        _graphics.ApplyChanges();
+        _windowedSize = (place.Width, place.Height);
+        Window.Position = new Point(place.X, place.Y);
+        var usable = displays[openedOn].Usable;
+        Debug.Log(FormattableString.Invariant(
+            $"Window {place.Width}x{place.Height} at {place.X},{place.Y} on display {openedOn + 1} of {displays.Count} ({usable.Width}x{usable.Height} usable)"));
     }
 
     /// <summary>Keeps the back buffer the size of the window when the player resizes it.</summary>

@@ -48,6 +48,14 @@ public static class ProgramRun
     public static RunningProgram Start(params string[] args) => new(Process.Start(StartInfo(ProgramPath, args))
         ?? throw new InvalidOperationException("dotnet could not be started"));
 
+    /// <summary>As <see cref="Start"/>, on the X display <paramref name="display"/> (a <see cref="VirtualDisplay"/>'s name).</summary>
+    public static RunningProgram StartOn(string display, params string[] args)
+    {
+        var start = StartInfo(ProgramPath, args);
+        start.Environment["DISPLAY"] = display;
+        return new(Process.Start(start) ?? throw new InvalidOperationException("dotnet could not be started"));
+    }
+
     private static ProcessStartInfo StartInfo(string programPath, string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
