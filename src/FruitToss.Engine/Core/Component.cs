@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using FruitToss.Engine.Physics;
 
 namespace FruitToss.Engine;
@@ -15,10 +16,16 @@ namespace FruitToss.Engine;
 /// <item><c>OnDisable</c> each time it stops being active (routines stop here);</item>
 /// <item><c>OnDestroy</c> once, at the end of the frame its object was destroyed in.</item>
 /// </list>
-/// Delayed calls (<see cref="Invoke"/>) keep running while the object is inactive and end with it.
+/// Delayed calls (<see cref="Invoke(Action, float)"/>) keep running while the object is inactive and end with it.
+/// A trimmed or native build keeps every component's methods, so a delayed call by name still finds its method.
 /// </summary>
+[DynamicallyAccessedMembers(InvokableMethods)]
 public abstract class Component
 {
+    /// <summary>What trimming keeps of every component, for the delayed calls by name.</summary>
+    internal const DynamicallyAccessedMemberTypes InvokableMethods =
+        DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     internal bool awoken;
     internal bool started;
     internal bool enabledCalled;
@@ -81,12 +88,22 @@ public abstract class Component
 
     public void StopAllCoroutines() => Runtime.Scheduler.StopAll(this);
 
-    /// <summary>Runs the parameterless method of that name once after <paramref name="delay"/> seconds of game time.</summary>
+    /// <summary>Runs <paramref name="call"/> once after <paramref name="delay"/> seconds of game time (see <see cref="Scheduler"/>).</summary>
+    public void Invoke(Action call, float delay) => Runtime.Scheduler.Invoke(this, call, delay);
+
+    /// <summary>Runs this component's parameterless method of that name once after <paramref name="delay"/> seconds of game time.</summary>
     public void Invoke(string methodName, float delay) => Runtime.Scheduler.Invoke(this, methodName, delay);
 
+    /// <summary>Cancels the pending calls given as this delegate (a method group of the same method and object is equal).</summary>
+    public void CancelInvoke(Action call) => Runtime.Scheduler.CancelInvoke(this, call);
+
+    /// <summary>Cancels the pending calls given by this method name.</summary>
     public void CancelInvoke(string methodName) => Runtime.Scheduler.CancelInvoke(this, methodName);
 
-    public void CancelInvoke() => Runtime.Scheduler.CancelInvoke(this, null);
+    /// <summary>Cancels every pending delayed call of this component, however it was given.</summary>
+    public void CancelInvoke() => Runtime.Scheduler.CancelInvoke(this);
+
+    public bool IsInvoking(Action call) => Runtime.Scheduler.IsInvoking(this, call);
 
     public bool IsInvoking(string methodName) => Runtime.Scheduler.IsInvoking(this, methodName);
 

@@ -1,11 +1,14 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace FruitToss.Engine;
 
 /// <summary>
-/// Timed routines and delayed calls by name. Routines stop with their component's object
-/// (deactivated or destroyed); delayed calls still run on an inactive object and end when it is destroyed.
+/// Timed routines and delayed calls. Routines stop with their component's object (deactivated or
+/// destroyed); delayed calls still run on an inactive object and end when it is destroyed. A delayed
+/// call is given as a delegate, or by the name of a parameterless method of its component; it is
+/// cancelled the way it was given (the same delegate, or the same name).
 /// </summary>
 public sealed class Scheduler
 {
@@ -104,35 +107,57 @@ public sealed class Scheduler
         }
     }
 
+    /// <summary>Runs <paramref name="call"/> once after <paramref name="delay"/> seconds of game time, as a delayed call of <paramref name="owner"/>.</summary>
+    public void Invoke(Component owner, Action call, float delay) => Add(owner, null, call, delay);
+
+    /// <summary>The same for the parameterless method of that name on <paramref name="owner"/>, found by reflection.</summary>
     public void Invoke(Component owner, string methodName, float delay)
     {
         var method = FindMethod(owner.GetType(), methodName);
         if (method == null)
         {
-            Debug.LogError($"Invoke: {owner.GetType().Name} has no method '{methodName}' without parameters.");
+            Debug.LogError($"Invoke: {owner.GetType().Name} has no method '{methodName}' that takes no parameters and returns nothing.");
             return;
         }
-        var call = _spareCalls.Count > 0 ? _spareCalls.Pop() : new DelayedCall();
-        call.Set(owner, methodName, method, _runtime.Clock.Time + Math.Max(0, delay));
-        _calls.Add(call);
+        Add(owner, methodName, method.CreateDelegate<Action>(owner), delay);
     }
 
-    public void CancelInvoke(Component owner, string? methodName)
+    /// <summary>Cancels the pending calls of <paramref name="owner"/> given as a delegate equal to <paramref name="call"/>.</summary>
+    public void CancelInvoke(Component owner, Action call) => Cancel(owner, null, call);
+
+    /// <summary>Cancels the pending calls of <paramref name="owner"/> given by that name.</summary>
+    public void CancelInvoke(Component owner, string methodName) => Cancel(owner, methodName, null);
+
+    /// <summary>Cancels every pending call of <paramref name="owner"/>, however it was given.</summary>
+    public void CancelInvoke(Component owner) => Cancel(owner, null, null);
+
+    public bool IsInvoking(Component owner, Action call) => IsPending(owner, null, call);
+
+    public bool IsInvoking(Component owner, string methodName) => IsPending(owner, methodName, null);
+
+    private void Add(Component owner, string? name, Action call, float delay)
     {
-        foreach (var call in _calls)
+        var delayed = _spareCalls.Count > 0 ? _spareCalls.Pop() : new DelayedCall();
+        delayed.Set(owner, name, call, _runtime.Clock.Time + Math.Max(0, delay));
+        _calls.Add(delayed);
+    }
+
+    private void Cancel(Component owner, string? name, Action? call)
+    {
+        foreach (var delayed in _calls)
         {
-            if (call.Owner == owner && (methodName == null || call.Name == methodName))
+            if (Matches(delayed, owner, name, call))
             {
-                call.Cancelled = true;
+                delayed.Cancelled = true;
             }
         }
     }
 
-    public bool IsInvoking(Component owner, string methodName)
+    private bool IsPending(Component owner, string? name, Action? call)
     {
-        foreach (var call in _calls)
+        foreach (var delayed in _calls)
         {
-            if (!call.Cancelled && call.Owner == owner && call.Name == methodName)
+            if (!delayed.Cancelled && Matches(delayed, owner, name, call))
             {
                 return true;
             }
@@ -140,10 +165,14 @@ public sealed class Scheduler
         return false;
     }
 
+    /// <summary>A call of the owner given by that name, or as that delegate; with neither, any call of the owner.</summary>
+    private static bool Matches(DelayedCall delayed, Component owner, string? name, Action? call) =>
+        delayed.Owner == owner && (name != null ? delayed.Name == name : call == null || (delayed.Name == null && delayed.Call.Equals(call)));
+
     internal void CancelAllOf(Component owner)
     {
         StopAll(owner);
-        CancelInvoke(owner, null);
+        CancelInvoke(owner);
     }
 
     /// <summary>Resumes due routines and runs due delayed calls (frame step 4).</summary>
@@ -185,7 +214,7 @@ public sealed class Scheduler
             call.Cancelled = true;
             if (!call.Owner.GameObject.IsGone)
             {
-                Safe.Run(call.Owner, call.Method);
+                Safe.Run(call.Owner, call.Call, static (_, run) => run(), call.Name ?? "delayed call");
             }
         }
         // Calls that ran or were cancelled leave the list in order; they are used again by later calls.
@@ -199,7 +228,7 @@ public sealed class Scheduler
             }
             else
             {
-                call.Set(null!, "", null!, 0);
+                call.Set(null!, null, null!, 0);
                 _spareCalls.Push(call);
             }
         }
@@ -285,14 +314,19 @@ public sealed class Scheduler
         routine.IsDone = true;
     }
 
-    private MethodInfo? FindMethod(Type type, string name)
+    /// <summary>
+    /// A parameterless method the component's class declares or inherits (a base class's private
+    /// methods are not seen). Every component keeps its methods through trimming (see
+    /// <see cref="Component"/>), so a name finds its method in a trimmed or native build as well.
+    /// </summary>
+    private MethodInfo? FindMethod([DynamicallyAccessedMembers(Component.InvokableMethods)] Type type, string name)
     {
         if (!_methods.TryGetValue((type, name), out var method))
         {
-            const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-            for (var t = type; t != null && method == null; t = t.BaseType)
+            method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            if (method != null && method.ReturnType != typeof(void))
             {
-                method = t.GetMethod(name, flags | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+                method = null;
             }
             _methods[(type, name)] = method;
         }

@@ -178,7 +178,7 @@ public sealed class GameManager : Component
             return;
         }
         _gcCollectCounter = GcCollectEvery;
-        Invoke(nameof(GCCollect), GcCollectDelay);
+        Invoke(GCCollect, GcCollectDelay);
     }
 
     /// <summary>Reclaims what the last levels left behind, so that a full collection is unlikely during play.</summary>

@@ -88,7 +88,7 @@ public sealed partial class LevelManager
         }
         int a = (int)(gold * 0.5);
         AddGold(a, Vector2.Zero, false);
-        Invoke(nameof(OpenSummary), 1f);
+        Invoke(OpenSummary, 1f);
         PlatformServices.Toast.Show(string.Format(CultureInfo.InvariantCulture, "广告费 +50%({0})", a));
         Debug.Log("广告费 +" + a);
     }
@@ -102,7 +102,7 @@ public sealed partial class LevelManager
         }
         int a = (int)gold;
         AddGold(a, Vector2.Zero, false);
-        Invoke(nameof(OpenSummary), 1f);
+        Invoke(OpenSummary, 1f);
         PlatformServices.Toast.Show(string.Format(CultureInfo.InvariantCulture, "广告费 +100%({0}) 非常感谢~", a));
         Debug.Log("广告费 +" + a);
     }

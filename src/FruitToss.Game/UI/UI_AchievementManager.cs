@@ -191,7 +191,7 @@ public sealed class UI_AchievementManager : Component, IOverlayScreen
         item.DisableBtn();
         FlyDiamonds(startPos, achievement.reward, main);
         rewardQueue.Enqueue(achievement.reward);
-        Invoke(nameof(GetReward), RewardDelay);
+        Invoke(GetReward, RewardDelay);
         UI_Main.PlaySound(CollectSound);
     }
 

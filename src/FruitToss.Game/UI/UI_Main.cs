@@ -107,7 +107,7 @@ public sealed partial class UI_Main : Component
     public void UpdateUI()
     {
         UpdateCurrency();
-        Invoke(nameof(UpdateLevel), 1f);
+        Invoke(UpdateLevel, 1f);
         UpdateKnife();
         UpdateUpgradeBtns();
         UpdateRedPoints();
@@ -257,7 +257,7 @@ public sealed partial class UI_Main : Component
         }
         // A silent payout felt broken when playing: the coins get the collect sound.
         PlaySound(UI_Game_SummaryPanel.CollectSound);
-        Invoke(nameof(CollectGold), OfflineCollectDelay);
+        Invoke(CollectGold, OfflineCollectDelay);
     }
 
     public void CollectGold() => DataManager.ChangeGold(OfflineGold);

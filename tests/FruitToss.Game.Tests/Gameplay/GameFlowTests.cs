@@ -102,14 +102,14 @@ public class GameFlowTests
             game.OnGame();
             game.OnMain();
         }
-        Assert.False(game.IsInvoking(nameof(GameManager.GCCollect)));
+        Assert.False(game.IsInvoking(game.GCCollect));
 
         game.OnGame();
         game.OnMain();
-        Assert.True(game.IsInvoking(nameof(GameManager.GCCollect)));
+        Assert.True(game.IsInvoking(game.GCCollect));
         Assert.Equal(GameManager.GcCollectEvery, game.GcCollectCounter);
         host.StepSeconds(GameManager.GcCollectDelay + 0.1f);
-        Assert.False(game.IsInvoking(nameof(GameManager.GCCollect)));
+        Assert.False(game.IsInvoking(game.GCCollect));
     }
 
     [Fact]

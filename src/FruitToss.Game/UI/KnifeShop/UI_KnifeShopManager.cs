@@ -176,7 +176,7 @@ public sealed partial class UI_KnifeShopManager : Component, IOverlayScreen
             }
         }
         Select(DataManager.equippedKnifeID, false);
-        Invoke(nameof(RefreshAfterLoad), LoadRefreshDelay);
+        Invoke(RefreshAfterLoad, LoadRefreshDelay);
     }
 
     /// <summary>A shop closed within that moment starts no routine now; its next opening refreshes it.</summary>
