@@ -22,7 +22,7 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
         {
             return i;
         }
-        SetAside(key, "which is not a whole number", defaultValue.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        SetAside(key, SavedNumberWords.NotReadable(StoredValue.AsString(v)), defaultValue.ToString(System.Globalization.CultureInfo.InvariantCulture));
         return defaultValue;
     }
 

@@ -58,17 +58,17 @@ public sealed partial class SqlitePreferenceStore
                 Debug.LogError($"Preference store {FilePath} could not be read when the game started; moved it to {keptAt}, " +
                     "so that this game's progress is saved beside it instead of over it.");
                 _unreadFile = false;
-                _file = SqliteStoreFile.Open(FilePath);
+                _file = SqliteStoreFile.Open(FilePath, _mode);
                 return true;
             }
-            _file = SqliteStoreFile.Open(FilePath);
+            _file = SqliteStoreFile.Open(FilePath, _mode);
             return false;
         }
         catch (DamagedStoreException e)
         {
             var movedTo = DamagedFileMover.MoveAside(FilePath, DateTime.Now);
             Debug.LogError($"Preference store {FilePath} could not be read ({e.Message}); moved it to {movedTo} and started a fresh store.");
-            _file = SqliteStoreFile.Open(FilePath);
+            _file = SqliteStoreFile.Open(FilePath, _mode);
             return true;
         }
     }
@@ -125,7 +125,7 @@ public sealed partial class SqlitePreferenceStore
         {
             return;
         }
-        foreach (var (key, value) in file.LoadValues())
+        foreach (var (key, value) in file.Load().Values)
         {
             if (!_unsaved.Contains(key))
             {

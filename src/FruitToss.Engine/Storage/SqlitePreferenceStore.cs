@@ -23,6 +23,7 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
     private readonly List<SetAsideValue> _setAsideValues;
     private readonly UnsavedChanges _unsaved = new();
     private readonly HashSet<string> _batchKeys = new(StringComparer.Ordinal);
+    private readonly SqliteOpenMode _mode;
     private SqliteStoreFile? _file;
 
     // The file was there but could not even be read when the store opened: this game started
@@ -33,12 +34,13 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
     private Action? _endBatch;
     private bool _disposed;
 
-    private SqlitePreferenceStore(string filePath, SqliteStoreFile? file, Dictionary<string, object> values, List<SetAsideValue> setAside)
+    private SqlitePreferenceStore(string filePath, SqliteOpenMode mode, SqliteStoreFile? file, StoreContents contents)
     {
         FilePath = filePath;
+        _mode = mode;
         _file = file;
-        _values = values;
-        _setAsideValues = setAside;
+        _values = contents.Values;
+        _setAsideValues = contents.SetAside;
     }
 
     /// <summary>The store's file.</summary>
@@ -58,14 +60,17 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
     /// file that cannot be opened for writing still gives a store: with what the file holds, when
     /// it can be read, and with <see cref="SaveProblem"/> set.
     /// </summary>
-    public static SqlitePreferenceStore Open(string folder)
+    public static SqlitePreferenceStore Open(string folder) => Open(folder, SqliteOpenMode.ReadWriteCreate);
+
+    /// <summary>The same with the file opened in <paramref name="mode"/>: tests stand in for a read-only file with <see cref="SqliteOpenMode.ReadOnly"/>.</summary>
+    internal static SqlitePreferenceStore Open(string folder, SqliteOpenMode mode)
     {
         var fullFolder = Path.GetFullPath(folder);
         Directory.CreateDirectory(fullFolder);
         var path = Path.Combine(fullFolder, FileName);
         try
         {
-            return Connect(path);
+            return Connect(path, mode);
         }
         catch (DamagedStoreException e)
         {
@@ -74,7 +79,7 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
-            (Dictionary<string, object>, List<SetAsideValue>)? read = null;
+            StoreContents? read = null;
             try
             {
                 read = SqliteStoreSchema.ReadWithoutWriting(path);
@@ -83,12 +88,12 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
             {
                 // Not ours either: the retry moves it aside once it can.
             }
-            var (values, setAside) = read ?? (new(StringComparer.Ordinal), new());
-            var store = new SqlitePreferenceStore(path, null, values, setAside) { _unreadFile = read == null };
+            var store = new SqlitePreferenceStore(path, mode, null, read ?? StoreContents.Empty()) { _unreadFile = read == null };
             store.Fail(e, "anything");
+            store.SetAsideUnreadable(read);
             return store;
         }
-        return Connect(path);
+        return Connect(path, mode);
     }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
@@ -105,7 +110,7 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
         {
             return i;
         }
-        SetAside(key, "which is not a whole number", defaultValue.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        SetAside(key, SavedNumberWords.NotReadable(StoredValue.AsString(v)), defaultValue.ToString(System.Globalization.CultureInfo.InvariantCulture));
         return defaultValue;
     }
 
@@ -151,16 +156,9 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
     public void SetAside(string key, string problem, string usedInstead)
     {
         ThrowIfDisposed();
-        if (!_values.Remove(key, out var v))
+        if (_values.Remove(key, out var v))
         {
-            return;
-        }
-        var record = new SetAsideValue(key, StoredValue.AsString(v), DateTime.UtcNow);
-        _setAsideValues.Add(record);
-        Debug.LogError(record.Describe(problem, usedInstead));
-        if (!TryWrite(f => f.SetAside(record), $"the set-aside value of \"{key}\""))
-        {
-            _unsaved.Add(record);
+            Keep(new SetAsideValue(key, StoredValue.AsString(v), DateTime.UtcNow), problem, usedInstead);
         }
     }
 
@@ -192,17 +190,43 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
         _file = null;
     }
 
-    private static SqlitePreferenceStore Connect(string path)
+    private static SqlitePreferenceStore Connect(string path, SqliteOpenMode mode)
     {
-        var file = SqliteStoreFile.Open(path);
+        var file = SqliteStoreFile.Open(path, mode);
         try
         {
-            return new SqlitePreferenceStore(path, file, file.LoadValues(), file.LoadSetAside());
+            var contents = file.Load();
+            var store = new SqlitePreferenceStore(path, mode, file, contents);
+            store.SetAsideUnreadable(contents);
+            return store;
         }
         catch
         {
             file.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>
+    /// A row that holds no value the game can read (an empty cell in both value columns, a blob)
+    /// costs only its own key: it is set aside and the key reads as absent.
+    /// </summary>
+    private void SetAsideUnreadable(StoreContents? contents)
+    {
+        foreach (var record in contents?.Unreadable ?? [])
+        {
+            Keep(record, "which is neither a number nor a text", "the default");
+        }
+    }
+
+    /// <summary>Keeps a set-aside value in memory and in the file, with its one log line.</summary>
+    private void Keep(SetAsideValue record, string problem, string usedInstead)
+    {
+        _setAsideValues.Add(record);
+        Debug.LogError(record.Describe(problem, usedInstead));
+        if (!TryWrite(f => f.SetAside(record), $"the set-aside value of \"{record.Key}\""))
+        {
+            _unsaved.Add(record);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace FruitToss.Engine.Storage;
 
@@ -43,22 +44,30 @@ internal sealed class SqliteStoreFile : IDisposable
     /// <summary>
     /// Opens (or creates) the file at <paramref name="path"/>. A file that is not a store of ours
     /// throws <see cref="DamagedStoreException"/>; one that cannot be opened or set up for writing
-    /// throws its <see cref="SqliteException"/>.
+    /// throws its <see cref="SqliteException"/>. <paramref name="mode"/> is for tests, which stand
+    /// in for a read-only file with <see cref="SqliteOpenMode.ReadOnly"/>.
     /// </summary>
-    public static SqliteStoreFile Open(string path)
+    public static SqliteStoreFile Open(string path, SqliteOpenMode mode = SqliteOpenMode.ReadWriteCreate)
     {
         // No pooling: closing must really close the file, or a damaged one could not be moved
         // and the log would not be folded back at exit.
         var connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
+            Mode = mode,
             Pooling = false,
         }.ToString();
         var connection = new SqliteConnection(connectionString);
         try
         {
             connection.Open();
+            // SQLite opens a file it may not write for reading only, and its first read would make
+            // the log and shared-memory files beside it, which it could not remove again: such a
+            // file is refused before anything is read, and read without writing instead.
+            if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+            {
+                throw new SqliteException("SQLite Error 8: 'attempt to write a readonly database'.", raw.SQLITE_READONLY);
+            }
             // Read-only checks first: a file that turns out not to be ours is set aside unchanged.
             SqliteStoreSchema.CheckIntegrity(connection);
             bool hasTable = SqliteStoreSchema.CheckTable(connection);
@@ -91,9 +100,7 @@ internal sealed class SqliteStoreFile : IDisposable
     /// <summary>The connection itself, for tests that make the disk misbehave.</summary>
     internal SqliteConnection Connection => _connection;
 
-    public Dictionary<string, object> LoadValues() => SqliteStoreSchema.LoadValues(_connection);
-
-    public List<SetAsideValue> LoadSetAside() => SqliteStoreSchema.LoadSetAside(_connection);
+    public StoreContents Load() => SqliteStoreSchema.Load(_connection);
 
     /// <summary>Writes the key's value (an int or a text), or removes the key when <paramref name="value"/> is null.</summary>
     public void Write(string key, object? value)

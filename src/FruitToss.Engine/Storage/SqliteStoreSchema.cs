@@ -20,33 +20,31 @@ internal static class SqliteStoreSchema
     /// without changing it; null when it cannot be read at all, empty when there is no file.
     /// Throws <see cref="DamagedStoreException"/> for a file that is not ours.
     /// </summary>
-    public static (Dictionary<string, object> Values, List<SetAsideValue> SetAside)? ReadWithoutWriting(string path)
+    public static StoreContents? ReadWithoutWriting(string path)
     {
         if (!File.Exists(path))
         {
-            return (new Dictionary<string, object>(StringComparer.Ordinal), new List<SetAsideValue>());
+            return StoreContents.Empty();
         }
-        var read = TryRead(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
         var log = new FileInfo(path + "-wal");
-        if (read == null && (!log.Exists || log.Length == 0))
+        if (!log.Exists || log.Length == 0)
         {
-            // A reader of a log-mode file needs its shared-memory file, which a full disk cannot
-            // take; with no log to fold in, the file alone is the whole store.
-            read = TryRead($"Data Source={new Uri(path).AbsoluteUri}?immutable=1;Pooling=False");
+            // With no log to fold in, the file alone is the whole store: read as a file that never
+            // changes, SQLite makes no log and shared-memory file beside it (a read-only file would
+            // keep them, empty, after the game), and needs none (a full disk cannot take them).
+            return TryRead($"Data Source={new Uri(path).AbsoluteUri}?immutable=1;Pooling=False");
         }
-        return read;
+        return TryRead(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
     }
 
-    internal static (Dictionary<string, object>, List<SetAsideValue>)? TryRead(string connectionString)
+    internal static StoreContents? TryRead(string connectionString)
     {
         using var connection = new SqliteConnection(connectionString);
         try
         {
             connection.Open();
             CheckIntegrity(connection);
-            return CheckTable(connection)
-                ? (LoadValues(connection), LoadSetAside(connection))
-                : (new Dictionary<string, object>(StringComparer.Ordinal), new List<SetAsideValue>());
+            return CheckTable(connection) ? Load(connection) : StoreContents.Empty();
         }
         catch (SqliteException e) when (IsDamage(e))
         {
@@ -58,9 +56,20 @@ internal static class SqliteStoreSchema
         }
     }
 
-    internal static Dictionary<string, object> LoadValues(SqliteConnection connection)
+    internal static StoreContents Load(SqliteConnection connection)
     {
-        var values = new Dictionary<string, object>(StringComparer.Ordinal);
+        var contents = StoreContents.Empty();
+        LoadValues(connection, contents.Values, contents.Unreadable);
+        contents.SetAside.AddRange(LoadSetAside(connection));
+        return contents;
+    }
+
+    /// <summary>
+    /// Reads every row into <paramref name="values"/>; a row whose value cells hold nothing the
+    /// game can read goes to <paramref name="unreadable"/> with its raw form instead.
+    /// </summary>
+    internal static void LoadValues(SqliteConnection connection, Dictionary<string, object> values, List<SetAsideValue> unreadable)
+    {
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT key, kind, int_value, text_value FROM prefs;";
         using var reader = command.ExecuteReader();
@@ -72,11 +81,26 @@ internal static class SqliteStoreSchema
             var textValue = reader.GetValue(3);
             // The column of the row's kind first; a value written to the other column (by another
             // tool, say) is kept too, and read when it converts.
-            values[key] = (kind is TextKind ? Readable(textValue) ?? Readable(intValue) : Readable(intValue) ?? Readable(textValue))
-                ?? throw new DamagedStoreException($"the key \"{key}\" holds no valid value");
+            var (first, second) = kind is TextKind ? (textValue, intValue) : (intValue, textValue);
+            if ((Readable(first) ?? Readable(second)) is { } value)
+            {
+                values[key] = value;
+            }
+            else
+            {
+                unreadable.Add(new SetAsideValue(key, Raw(first is DBNull ? second : first), DateTime.UtcNow));
+            }
         }
-        return values;
     }
+
+    /// <summary>An unreadable cell as its type and bytes: "null", "blob 0a1b" ("blob" alone when empty).</summary>
+    internal static string Raw(object cell) => cell switch
+    {
+        byte[] { Length: 0 } => "blob",
+        byte[] bytes => $"blob {Convert.ToHexStringLower(bytes)}",
+        DBNull => "null",
+        _ => Convert.ToString(cell, CultureInfo.InvariantCulture) ?? "",
+    };
 
     internal static List<SetAsideValue> LoadSetAside(SqliteConnection connection)
     {

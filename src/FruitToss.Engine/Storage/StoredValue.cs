@@ -56,7 +56,7 @@ internal static class StoredValue
     };
 
     /// <summary>An optional minus and decimal digits, nothing else (no spaces, plus signs or leading zeros).</summary>
-    private static bool IsExactInteger(string s)
+    public static bool IsExactInteger(string s)
     {
         var digits = s.StartsWith('-') ? s.AsSpan(1) : s.AsSpan();
         if (digits.Length == 0 || (digits[0] == '0' && digits.Length > 1))

@@ -47,15 +47,15 @@ public static class DataManager
 
     /// <summary>
     /// Start-up: the arena's edges, then every saved value through its setter, then the old-save
-    /// refund. Levels below 1 and balances below 0 are raised to them, with a log line.
+    /// refund. Levels below 1 and balances below 0 are raised to them, the saved value set aside.
     /// </summary>
     public static void Load()
     {
         SetInfo();
         SetLevel(AtLeast(SaveManager.LEVEL, SaveManager.GetLevel(), 1), true);
         SetEquippedID(KnownKnifeOrStarter(SaveManager.GetEquipedKnifeID()));
-        SetGold(AtLeast(SaveManager.GOLD, SaveManager.GetGold(), 0), true);
-        SetDiamond(AtLeast(SaveManager.DIAMOND, SaveManager.GetDiamond(), 0), true);
+        SetGold(SaveManager.AtLeast(SaveManager.GOLD, SaveManager.GetGold(), 0), true);
+        SetDiamond(SaveManager.AtLeast(SaveManager.DIAMOND, SaveManager.GetDiamond(), 0), true);
         SetUpgradeLevel(0, AtLeast(SaveManager.ABILITY_VALUE, SaveManager.GetAbilityLevel_Value(), 1));
         SetUpgradeLevel(1, AtLeast(SaveManager.ABILITY_RELOAD, SaveManager.GetAbilityLevel_Reload(), 1));
         SetUpgradeLevel(2, AtLeast(SaveManager.ABILITY_CAPACITY, SaveManager.GetAbilityLevel_Capacity(), 1));
@@ -286,17 +286,7 @@ public static class DataManager
         ChangeGold(sum);
     }
 
-    private static int AtLeast(string key, int saved, int lowest) => (int)AtLeast(key, saved, (long)lowest);
-
-    private static long AtLeast(string key, long saved, long lowest)
-    {
-        if (saved >= lowest)
-        {
-            return saved;
-        }
-        Debug.LogError($"Saved \"{key}\" is {saved}, below {lowest}; {lowest} is used instead.");
-        return lowest;
-    }
+    private static int AtLeast(string key, int saved, int lowest) => (int)SaveManager.AtLeast(key, saved, lowest);
 
     private static long SaturatingAdd(long a, long b)
     {

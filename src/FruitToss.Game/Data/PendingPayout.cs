@@ -85,14 +85,5 @@ public static class PendingPayout
         return (gold, diamond);
     }
 
-    private static long Read(string key)
-    {
-        string text = PlayerPrefs.GetString(key, "0");
-        if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long value))
-        {
-            return Math.Max(0, value);
-        }
-        PlayerPrefs.SetAside(key, "which is not a whole number", "0");
-        return 0;
-    }
+    private static long Read(string key) => SaveManager.AtLeast(key, SaveManager.GetAmount(key), 0);
 }

@@ -183,14 +183,28 @@ public static class SaveManager
     /// A stored amount that is not a 64-bit whole number reads as 0; the stored text is set aside
     /// first (with a log line naming the key), so the write of the 0 does not destroy it.
     /// </summary>
-    private static long GetAmount(string key)
+    internal static long GetAmount(string key)
     {
         string text = PlayerPrefs.GetString(key, "0");
         if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long value))
         {
             return value;
         }
-        PlayerPrefs.SetAside(key, "which is not a whole number", "0");
+        PlayerPrefs.SetAside(key, SavedNumberWords.NotReadable(text), "0");
         return 0;
+    }
+
+    /// <summary>
+    /// A saved value under the least the game takes for it (a level of -5) gives that least; the
+    /// saved value is set aside first, so the write of the least does not destroy it.
+    /// </summary>
+    internal static long AtLeast(string key, long saved, long lowest)
+    {
+        if (saved >= lowest)
+        {
+            return saved;
+        }
+        PlayerPrefs.SetAside(key, SavedNumberWords.Below(lowest), lowest.ToString(CultureInfo.InvariantCulture));
+        return lowest;
     }
 }

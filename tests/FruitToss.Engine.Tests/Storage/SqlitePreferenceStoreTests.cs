@@ -150,7 +150,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
             Assert.False(store.HasKey("word"));
             Assert.Equal(0, store.GetInt("word")); // read as absent now: no second line
             Assert.Collection(_log.Errors,
-                l => Assert.Contains("\"beyond_int\" holds \"5000000000\"", l),
+                l => Assert.Contains("\"beyond_int\" holds \"5000000000\", which is out of range; the value is kept aside and -1 is used", l),
                 l => Assert.Contains("\"word\" holds \"four\", which is not a whole number; the value is kept aside and 9 is used", l),
                 l => Assert.Contains("\"padded\" holds \" 3\"", l));
         }
@@ -161,6 +161,51 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Equal(["5000000000", "four", " 3"], reopened.SetAsideValues.Select(v => v.Raw));
         Assert.All(reopened.SetAsideValues, v => Assert.InRange(v.TimeUtc, before.AddSeconds(-1), DateTime.UtcNow));
         Assert.Equal(7, reopened.GetInt("level"));
+    }
+
+    /// <summary>Rows no build writes: the row's kind, its two value cells as SQL, and the raw form kept aside.</summary>
+    public static TheoryData<long, string, string, string> UnreadableCells => new()
+    {
+        { 0, "NULL", "NULL", "null" },
+        { 1, "NULL", "NULL", "null" },
+        { 0, "x'0a1bff'", "NULL", "blob 0a1bff" },
+        { 1, "NULL", "x'00'", "blob 00" },
+        { 1, "x'01'", "NULL", "blob 01" },
+        { 0, "x''", "x'02'", "blob" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableCells))]
+    public void ACellWithNoReadableValueCostsOnlyItsOwnKey(long kind, string intCell, string textCell, string raw)
+    {
+        using (var store = SqlitePreferenceStore.Open(_folder.Path))
+        {
+            store.SetInt("level", 14);
+            store.SetString("gold", "2500");
+        }
+        foreach (var key in new[] { "total_kills", "equippted_knife_id" })
+        {
+            ExecuteRaw($"INSERT INTO prefs VALUES ('{key}', {kind}, {intCell}, {textCell});");
+        }
+
+        using (var store = SqlitePreferenceStore.Open(_folder.Path))
+        {
+            Assert.Equal((14, "2500"), (store.GetInt("level"), store.GetString("gold")));
+            Assert.False(store.HasKey("total_kills"));
+            Assert.Equal(0, store.GetInt("total_kills"));
+            Assert.Equal([("equippted_knife_id", raw), ("total_kills", raw)], store.SetAsideValues.Select(v => (v.Key, v.Raw)));
+            Assert.Contains(
+                $"Saved \"total_kills\" holds \"{raw}\", which is neither a number nor a text; the value is kept aside and the default is used instead.",
+                _log.Errors);
+            Assert.Equal(2, _log.Lines.Count);
+        }
+
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.damaged-*"));
+        Assert.Equal(["equippted_knife_id", "total_kills"], QueryRows("SELECT key FROM set_aside ORDER BY key;"));
+        Assert.Equal(["gold", "level"], QueryRows("SELECT key FROM prefs ORDER BY key;"));
+        using var reopened = SqlitePreferenceStore.Open(_folder.Path);
+        Assert.Equal([raw, raw], reopened.SetAsideValues.Select(v => v.Raw));
+        Assert.Equal(2, _log.Lines.Count); // set aside once, not at every start
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using FruitToss.Engine.Platform;
 using FruitToss.Engine.Storage;
 using FruitToss.Testing.Fakes;
+using Microsoft.Data.Sqlite;
 
 namespace FruitToss.Engine.Tests.Storage;
 
@@ -72,6 +73,38 @@ public sealed class UnwritableStoreTests : IDisposable
         Assert.Equal("40", reopened.GetString("pending_gold"));
         Assert.False(reopened.HasKey("sound"));
         Assert.True(reopened.HasKey("filler_0"));
+    }
+
+    [Fact]
+    public void A_read_only_file_is_played_from_memory_and_leaves_nothing_beside_it()
+    {
+        var path = _folder.File(SqlitePreferenceStore.FileName);
+        using (var store = SqlitePreferenceStore.Open(_folder.Path))
+        {
+            store.SetInt("level", 6);
+            store.SetString("gold", "300");
+            using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "INSERT INTO prefs VALUES ('total_kills', 0, NULL, NULL);";
+            command.ExecuteNonQuery();
+        }
+        var bytes = File.ReadAllBytes(path);
+
+        // The system opens the file for reading only, as it does a file the player may not write.
+        using (var store = SqlitePreferenceStore.Open(_folder.Path, SqliteOpenMode.ReadOnly))
+        {
+            Assert.Equal("the save file is read-only", store.SaveProblem);
+            Assert.Equal((6, "300", false), (store.GetInt("level"), store.GetString("gold"), store.HasKey("total_kills")));
+            Assert.Equal("null", Assert.Single(store.SetAsideValues).Raw);
+            store.SetInt("level", 7);
+            Assert.False(store.Retry());
+            Assert.Equal(7, store.GetInt("level"));
+        }
+
+        Assert.Equal([SqlitePreferenceStore.FileName], Directory.GetFiles(_folder.Path).Select(Path.GetFileName));
+        Assert.Equal(bytes, File.ReadAllBytes(path));
+        Assert.Contains("changes could not be saved (the save file is read-only) and are lost", _log.Errors.Last(), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -48,12 +48,16 @@ public class SavedProgressTests
         { "gold", 5000, 5000L, null, false },
         { "level", "7", 7L, null, false },
         { "level", 12, 12L, null, false },
-        { "gold", "-5", 0L, "below 0", false },
-        { "level", -3, 1L, "below 1", false },
-        { "level", "-3", 1L, "below 1", false },
-        { "ability_value", 0, 1L, "below 1", false },
+        { "gold", "-5", 0L, "which is below 0; the value is kept aside and 0 is used instead", true },
+        { "gold", "-100", 0L, "below 0", true },
+        { "level", -3, 1L, "below 1", true },
+        { "level", "-5", 1L, "which is below 1; the value is kept aside and 1 is used instead", true },
+        { "ability_value", 0, 1L, "below 1", true },
+        { "ability_reload", -3, 1L, "below 1", true },
         { "gold", "12abc", 0L, "not a whole number", true },
-        { "diamond", "99999999999999999999", 0L, "not a whole number", true },
+        { "diamond", "99999999999999999999", 0L, "\"99999999999999999999\", which is out of range", true },
+        { "level", "9223372036854775807", 1L, "\"9223372036854775807\", which is out of range", true },
+        { "level", "-2147483649", 1L, "out of range", true },
         { "diamond", "", 0L, "not a whole number", true },
         { "level", "seven", 1L, "not a whole number", true },
         { "level", "7.0", 1L, "not a whole number", true },
@@ -101,7 +105,24 @@ public class SavedProgressTests
             Assert.Contains(logWords, Assert.Single(lines));
         }
         var kept = prefs.SetAsideValues.Where(v => v.Key == key).Select(v => v.Raw).ToList();
-        Assert.Equal(setAside ? [(string)stored] : [], kept);
+        Assert.Equal(setAside ? [Convert.ToString(stored, System.Globalization.CultureInfo.InvariantCulture)!] : [], kept);
+    }
+
+    [Fact]
+    public void A_pending_payout_below_0_pays_nothing_and_is_kept_aside()
+    {
+        var host = GameHosts.Scene();
+        host.Fakes.Prefs.SetString("gold", "500");
+        host.Fakes.Prefs.SetString(PendingPayout.PENDING_GOLD, "-40");
+        host.Fakes.Prefs.SetString(PendingPayout.PENDING_DIAMOND, "3");
+
+        host.Step();
+
+        Assert.Equal((500L, 3L), (DataManager.gold, DataManager.diamond));
+        Assert.False(PendingPayout.IsPending);
+        var kept = Assert.Single(host.Fakes.Prefs.SetAsideValues);
+        Assert.Equal((PendingPayout.PENDING_GOLD, "-40"), (kept.Key, kept.Raw));
+        Assert.Contains("\"pending_gold\" holds \"-40\", which is below 0", Assert.Single(host.Fakes.Log.Errors));
     }
 
     [Fact]
