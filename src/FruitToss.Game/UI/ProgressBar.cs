@@ -36,10 +36,16 @@ public static class ProgressBar
     /// <summary>
     /// The share in per mille, taken up to the next whole number and shown to one decimal at most:
     /// a third is "33.4%", a quarter "25%". Worked in single precision, so 0.3 gives 30% and not 30.1%.
+    /// Short of the whole, it never reads 100%: 9,995 of 10,000 is "99.9%", so the figure agrees with
+    /// a reward button that is not lit yet.
     /// </summary>
     public static string Percent(float share)
     {
         float perMille = MathF.Ceiling(share * 1000f);
+        if (share < 1f && perMille >= 1000f)
+        {
+            perMille = 999f;
+        }
         if (perMille is >= 0 and <= 1000)
         {
             // The bars print these every frame while they fill: each text is made once.

@@ -47,6 +47,10 @@ public sealed class CarouselLookTests
     [InlineData(0.3f, "30%")]
     [InlineData(1f / 13f, "7.7%")]
     [InlineData(1f, "100%")]
+    [InlineData(9995f / 10000f, "99.9%")] // rounded up it would read 100% with the goal not reached
+    [InlineData(9999f / 10000f, "99.9%")]
+    [InlineData(0.999f, "99.9%")]
+    [InlineData(0.9991f, "99.9%")]
     public void The_share_is_shown_in_per_mille_rounded_up(float share, string shown)
     {
         Assert.Equal(shown, ProgressBar.Percent(share));
