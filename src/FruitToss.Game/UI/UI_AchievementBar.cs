@@ -33,6 +33,10 @@ public sealed class UI_AchievementBar : Component
     public Image? rewardIconImg;
 
     public Text? rewardTxt;
+
+    /// <summary>Shown on the plain face in place of the reward once it is paid.</summary>
+    public GameObject? claimedMark;
+
     public Image? progressFill;
     public Text? progressTxt;
 
@@ -87,12 +91,15 @@ public sealed class UI_AchievementBar : Component
         ShowReward(status < 2);
     }
 
-    /// <summary>A paid reward: no face, no amount, no red dot (until the bars are built anew).</summary>
+    /// <summary>
+    /// A paid reward: the plain face marked as claimed, without amount or red dot. The bar looks
+    /// the same when the list is shown again, so a finished row has one look.
+    /// </summary>
     public void DisableBtn()
     {
         if (gridImg != null)
         {
-            gridImg.Enabled = false;
+            gridImg.Sprite = gridSprs[0];
         }
         ShowReward(false);
         redPoint?.SetActive(false);
@@ -111,9 +118,10 @@ public sealed class UI_AchievementBar : Component
     /// <summary>Pops the bar in.</summary>
     public void PlayAnim() => _animation?.Restart();
 
-    /// <summary>The amount and its diamond show together.</summary>
+    /// <summary>The amount and its diamond show together, the claimed mark in their place.</summary>
     private void ShowReward(bool shown)
     {
+        claimedMark?.SetActive(!shown);
         if (rewardTxt != null)
         {
             rewardTxt.Value = achievement?.reward.ToString(CultureInfo.InvariantCulture) ?? "";

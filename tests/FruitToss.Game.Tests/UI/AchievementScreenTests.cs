@@ -47,14 +47,29 @@ public sealed class AchievementScreenTests
 
         reached.OnCollectBtn();
         Assert.False(dot.ActiveSelf);
-        Assert.False(reached.gridImg.Enabled);
-        Assert.False(reached.rewardTxt!.Enabled);
         Assert.Equal(2, SaveManager.GetAchievement(31));
+        AssertClaimed(reached);
 
         // The back key closes the screen and counts nothing towards quitting.
         s.Host.Key(Key.Escape);
         Assert.False(s.Achievements.IsOpen);
         Assert.Empty(s.Host.Fakes.Toast.Texts);
+
+        // Shown again, the finished row looks as it did right after collecting.
+        s.Achievements.Open();
+        Open(s);
+        AssertClaimed(reached);
+    }
+
+    private static void AssertClaimed(UI_AchievementBar bar)
+    {
+        Assert.True(bar.gridImg!.Enabled);
+        Assert.Same(bar.gridSprs[0], bar.gridImg.Sprite);
+        Assert.False(bar.rewardTxt!.Enabled);
+        Assert.False(bar.rewardIconImg!.Enabled);
+        Assert.False(bar.redPoint!.ActiveSelf);
+        Assert.True(bar.claimedMark!.ActiveSelf);
+        Assert.Equal("CLAIMED", bar.claimedMark.GetComponent<Text>()!.Value);
     }
 
     [Fact]

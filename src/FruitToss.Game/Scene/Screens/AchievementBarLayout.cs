@@ -64,6 +64,10 @@ internal static class AchievementBarLayout
         bar.rewardIconImg = kit.Icon("Diamond", button.Transform, kit.Art.Icon("icon_diamond"), new Vector2(0, 30), 72, new Vector2(0.5f, 0.5f));
         var amount = kit.Node("Amount", button.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(RewardSize.X - 24, 56));
         bar.rewardTxt = kit.Number(amount, V.Counter.With(44).Aligned(TextAnchor.MiddleCenter));
+        var claimed = kit.Stretched("Claimed", button.Transform, 14, 12, 14, 12);
+        kit.Label(claimed, V.ButtonText.With(38), SceneKeywords.Claimed);
+        claimed.SetActive(false);
+        bar.claimedMark = claimed;
         bar.redPoint = kit.RedDot(button.Transform, new Vector2(14, 12));
     }
 
