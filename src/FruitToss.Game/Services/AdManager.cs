@@ -19,12 +19,21 @@ public sealed class AdManager : Component
     private static UnionADManager? Adapter => UnionADManager.Instance;
 
     /// <summary>
-    /// Asks for the level reward ad. One closed before its end is asked for again with the same
-    /// reward, so the buttons that offer it (the summary's x3, the shop's ad draw) work again once it
-    /// has loaded, instead of waiting for the next return to the main screen.
+    /// Asks for the level reward ad, once per use: while one is held or on its way nothing is asked,
+    /// since the adapter would only refuse the request or let the later ad replace the earlier.
+    /// Every request carries the same reward (the summary's tripled collect), so the ad held is as
+    /// good as a new one. One closed before its end is asked for again with the same reward, so the
+    /// buttons that offer it (the summary's x3, the shop's ad draw) work again once it has loaded,
+    /// instead of waiting for the next return to the main screen.
     /// </summary>
-    public void LoadRewardAd_Level(Action? onComplete) =>
-        Adapter?.LoadRewardAd_Level(() => OnComplete(onComplete), () => LoadRewardAd_Level(onComplete));
+    public void LoadRewardAd_Level(Action? onComplete)
+    {
+        if (Adapter is not { } adapter || adapter.IsRewardAdLoaded_Level() || adapter.IsRewardAdLoading_Level())
+        {
+            return;
+        }
+        adapter.LoadRewardAd_Level(() => OnComplete(onComplete), () => LoadRewardAd_Level(onComplete));
+    }
 
     public void ShowRewardAd_Level() => Adapter?.ShowRewardAd_Level();
 

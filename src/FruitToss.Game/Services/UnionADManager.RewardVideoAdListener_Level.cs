@@ -18,10 +18,18 @@ public sealed partial class UnionADManager
             OnSkip = onSkip;
         }
 
-        public void OnError(int code, string message) => adMgr.Error("OnRewardError: " + message);
+        /// <summary>The network has this load and has not answered it yet.</summary>
+        internal bool IsPending { get; set; }
+
+        public void OnError(int code, string message)
+        {
+            Answered();
+            adMgr.Error("OnRewardError: " + message);
+        }
 
         public void OnRewardVideoAdLoad(IRewardVideoAd ad)
         {
+            Answered();
             adMgr.Info("OnRewardVideoAdLoad");
             ad.SetRewardAdInteractionListener(new RewardAdInteractionListener_Level(adMgr, OnComplete, OnSkip));
             ad.SetDownloadListener(new AppDownloadListener(adMgr));
@@ -29,5 +37,14 @@ public sealed partial class UnionADManager
         }
 
         public void OnRewardVideoCached() => adMgr.Info("OnRewardVideoCached");
+
+        private void Answered()
+        {
+            if (IsPending)
+            {
+                IsPending = false;
+                adMgr.RewardLoadAnswered();
+            }
+        }
     }
 }

@@ -60,6 +60,12 @@ public sealed partial class UnionADManager : Component
 
     public bool IsRewardAdLoaded_Level() => rewardAd_Level != null;
 
+    /// <summary>Level reward loads asked of the network and not yet answered.</summary>
+    private int _rewardLoadsPending;
+
+    /// <summary>A level reward load is on its way: the network has been asked and has not answered yet.</summary>
+    public bool IsRewardAdLoading_Level() => _rewardLoadsPending > 0;
+
     /// <summary>Asks for the level reward ad; <paramref name="onSkip"/> runs when the shown ad is closed before its end.</summary>
     public void LoadRewardAd_Level(Action? onComplete, Action? onSkip = null)
     {
@@ -83,9 +89,15 @@ public sealed partial class UnionADManager : Component
         var listener = new RewardVideoAdListener_Level(this, onComplete, onSkip);
         if (CanRequest(slot, listener.OnError))
         {
+            // Counted before the call: a network may answer within it.
+            _rewardLoadsPending++;
+            listener.IsPending = true;
             AdLoader!.LoadRewardVideoAd(slot, listener);
         }
     }
+
+    /// <summary>A level reward load has been answered, with an ad or an error.</summary>
+    internal void RewardLoadAnswered() => _rewardLoadsPending = Math.Max(0, _rewardLoadsPending - 1);
 
     /// <summary>Shows the loaded reward ad and lets go of it: the next one must be loaded anew.</summary>
     public void ShowRewardAd_Level()

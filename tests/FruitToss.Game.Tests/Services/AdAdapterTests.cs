@@ -31,7 +31,7 @@ public sealed class AdAdapterTests
         var held = a.Network.FinishRewardLoad();
         Assert.Equal(["OnRewardVideoAdLoad", "OnRewardVideoCached"], a.Log.Infos);
 
-        a.Ads.LoadRewardAd_Level(null);
+        a.Adapter.LoadRewardAd_Level(null);
 
         Assert.Single(a.Network.Requests);
         Assert.Equal("广告已经加载", a.Log.Errors.Single());
@@ -43,7 +43,7 @@ public sealed class AdAdapterTests
     public void Two_loads_before_either_finishes_both_reach_the_network_and_the_last_to_finish_is_held()
     {
         var a = new AdHost();
-        a.Ads.LoadRewardAd_Level(null);
+        a.Adapter.LoadRewardAd_Level(null);
         Assert.Equal(2, a.Network.PendingRewardLoads.Count);
 
         a.Network.FinishRewardLoad(index: 1);

@@ -30,8 +30,8 @@ public sealed class AdSchedulingTests
         Assert.Equal(1, SaveManager.GetTotalWatchAd());
         Assert.Equal(1, SaveManager.GetShopAdsDraw());
         Assert.Equal(["Thanks for watching! Your reward is in."], a.Screen.Host.Fakes.Toast.Texts);
-        // One request from the completion, one from the return to the main screen.
-        Assert.Equal(2, a.Network.PendingRewardLoads.Count);
+        // One request, from the completion: the return to the main screen finds it on its way.
+        Assert.Single(a.Network.PendingRewardLoads);
         Assert.Contains("rewardVideoAd_Level complete", a.Log.Infos);
     }
 
@@ -85,8 +85,48 @@ public sealed class AdSchedulingTests
         Assert.Equal(3 * 40, DataManager.gold);
         Assert.Equal(3 * 2, DataManager.diamond);
         Assert.Equal(1, SaveManager.GetTotalWatchAd());
-        // The watched ad's close asks for nothing more: its completion and the main screen did.
-        Assert.Equal(2, a.Network.PendingRewardLoads.Count);
+        // The watched ad's close asks for nothing more: its completion did.
+        Assert.Single(a.Network.PendingRewardLoads);
+    }
+
+    [Fact]
+    public void The_level_reward_ad_is_asked_for_once_per_use_however_often_the_main_screen_returns()
+    {
+        var a = new AdHost();
+        var uses = 0;
+        for (int level = 1; level <= 6; level++)
+        {
+            a.FinishLevel(gold: 10, diamond: 0);
+            if (level % 2 == 0)
+            {
+                a.WatchForTriple();
+                uses++;
+            }
+            else
+            {
+                a.Screen.Tap(a.Screen.Summary.collectBtn!);
+            }
+            a.Screen.StepSeconds(1.1f);
+            Assert.Equal(GameManager.Status.Main, a.Screen.Game.status);
+            // A return while the ad is still on its way asks for nothing either.
+            a.Screen.Game.OnMain();
+        }
+
+        // The start-up's request and one after each ad shown; no request was refused or crossed another.
+        Assert.Equal(1 + uses, a.Network.Requests.Count);
+        Assert.DoesNotContain(UnionADManager.AlreadyLoaded, a.Log.Errors);
+        Assert.Single(a.Network.PendingRewardLoads);
+    }
+
+    [Fact]
+    public void A_failed_load_is_asked_for_again_at_the_next_return_to_the_main_screen()
+    {
+        var a = new AdHost();
+        a.Network.FailRewardLoad(40001, "no fill");
+        a.Screen.Game.OnMain();
+
+        Assert.Equal(2, a.Network.Requests.Count);
+        Assert.Single(a.Network.PendingRewardLoads);
     }
 
     [Fact]
@@ -112,8 +152,8 @@ public sealed class AdSchedulingTests
             a.WatchForTriple();
             a.Screen.StepSeconds(1.1f);
             Assert.Equal(GameManager.Status.Main, a.Screen.Game.status);
-            // Only the completion's request finds the adapter empty; the main screen's is refused.
-            a.Network.PendingRewardLoads.RemoveRange(1, a.Network.PendingRewardLoads.Count - 1);
+            // The completion asked for the next ad; the main screen asked for nothing more.
+            Assert.Single(a.Network.PendingRewardLoads);
         }
 
         Assert.Equal(5, SaveManager.GetShopAdsDraw());
