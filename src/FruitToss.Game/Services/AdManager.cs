@@ -44,6 +44,9 @@ public sealed class AdManager : Component
     {
         SaveManager.SetTotalWatchAd(SaveManager.GetTotalWatchAd() + 1);
         SaveManager.SetShopAdsDraw(SaveManager.GetShopAdsDraw() + 1);
+        // The fifth ad pays for a knife draw: the knives button's dot says so at once, also when
+        // the ad was watched from the shop and the main screen is not entered again.
+        GameManager.Instance?.uiManager?.main?.UpdateRedPoints();
         callback?.Invoke();
         LoadRewardAd_Level(LevelRewardCallback);
         Message.ShowAndroidToastMessage(LocalizationManager.Instance.GetValue(TextKeys.InfoAdCompleted));

@@ -170,6 +170,29 @@ public sealed class AdSchedulingTests
     }
 
     [Fact]
+    public void The_fifth_ad_watched_in_the_shop_lights_the_knives_button_at_once()
+    {
+        var a = new AdHost();
+        var dot = a.Screen.Main.redPoint_ShopBtn!;
+        a.Screen.Screens.knifeShop!.Open();
+        for (int ad = 1; ad <= 5; ad++)
+        {
+            Assert.False(dot.ActiveSelf);
+            a.Network.FinishRewardLoad();
+            a.Screen.Screens.knifeShop.OnDraw_Ads();
+            a.Network.LastShownReward.Watch();
+            a.Screen.StepSeconds(1.1f);
+        }
+
+        Assert.Equal(5, SaveManager.GetShopAdsDraw());
+        Assert.True(dot.ActiveSelf);
+
+        // The free draw spends the count, and the dot goes out with it.
+        a.Screen.Screens.knifeShop.OnDraw_Ads();
+        Assert.False(dot.ActiveSelf);
+    }
+
+    [Fact]
     public void A_reward_watched_away_from_an_open_summary_counts_but_pays_nothing_twice()
     {
         var a = new AdHost();
