@@ -1,3 +1,4 @@
+using System.Globalization;
 using FruitToss.Game.Data;
 
 namespace FruitToss.Desktop.Ads;
@@ -22,7 +23,7 @@ public sealed class AdTexts
 
     public static string Get(string key) => LocalizationManager.Instance.GetValue(key);
 
-    /// <summary>"Reward in 12 s" for a rewarded clip, the bare seconds for one without a reward.</summary>
+    /// <summary>"Reward in 12 s" ("奖励倒计时 12 秒") for a rewarded clip, the bare seconds for one without a reward.</summary>
     public string Countdown(int seconds, bool rewarded)
     {
         string prefix = rewarded ? Get(RewardIn) : "";
@@ -33,7 +34,7 @@ public sealed class AdTexts
             _countdown = new string[Math.Max(seconds + 1, _countdown.Length)];
         }
         return _countdown[seconds] ??= prefix.Length == 0
-            ? seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)
-            : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{prefix} {seconds} s");
+            ? seconds.ToString(CultureInfo.InvariantCulture)
+            : prefix + " " + Get(TextKeys.AdSeconds).Replace("{0}", seconds.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
     }
 }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text.RegularExpressions;
 using FruitToss.Desktop.Platform;
 using FruitToss.Engine.Platform;
+using FruitToss.Game.Data;
 using Debug = FruitToss.Engine.Debug;
 using PlatformServices = FruitToss.Engine.Platform.Services;
 
@@ -19,6 +20,9 @@ public sealed partial class DesktopUrlOpener : IUrlOpener
 
     /// <summary>Long enough to read an address and start typing it.</summary>
     public const float AddressToastSeconds = 8f;
+
+    /// <summary>The line above the address, where the tables are not read.</summary>
+    public const string OpenAddressCaption = "Open this address in a browser:";
 
     private readonly Action<ProcessStartInfo> _start;
 
@@ -112,7 +116,7 @@ public sealed partial class DesktopUrlOpener : IUrlOpener
     /// <summary>The address where the player can read it, for as long as it takes to type it.</summary>
     private static void ShowAddress(string link)
     {
-        var text = $"Open this address in a browser:\n{link}";
+        var text = LocalizationManager.TextOr(TextKeys.OpenAddress, OpenAddressCaption) + "\n" + link;
         if (PlatformServices.Toast is ToastOverlay overlay)
         {
             overlay.Show(text, AddressToastSeconds);

@@ -1,4 +1,5 @@
 using FruitToss.Engine.Storage;
+using FruitToss.Game.Data;
 
 namespace FruitToss.Desktop.Services;
 
@@ -10,7 +11,17 @@ namespace FruitToss.Desktop.Services;
 public sealed class SaveWatch
 {
     public const float RetryInterval = 2f;
-    public const string NoticePrefix = "Progress cannot be saved: ";
+    public const string NoticeFormat = "Progress cannot be saved: {0}";
+
+    /// <summary>The store's reasons, in the words of the player's language where the tables have them.</summary>
+    private static readonly Dictionary<string, string> ReasonKeys = new(StringComparer.Ordinal)
+    {
+        ["the disk is full"] = TextKeys.SaveDiskFull,
+        ["the save file is read-only"] = TextKeys.SaveReadOnly,
+        ["the save file cannot be opened"] = TextKeys.SaveCannotOpen,
+        ["the disk could not be written"] = TextKeys.SaveNotWritten,
+        ["writing is not allowed"] = TextKeys.SaveNotAllowed,
+    };
 
     private float _sinceRetry;
 
@@ -31,6 +42,16 @@ public sealed class SaveWatch
                 return null;
             }
         }
-        return NoticePrefix + store.SaveProblem;
+        return Notice(store.SaveProblem);
+    }
+
+    /// <summary>"Progress cannot be saved: the disk is full", in the player's language; a reason the tables lack shows as the store gave it.</summary>
+    public static string Notice(string reason)
+    {
+        if (ReasonKeys.TryGetValue(reason, out var key))
+        {
+            reason = LocalizationManager.TextOr(key, reason);
+        }
+        return LocalizationManager.TextOr(TextKeys.SaveProblem, NoticeFormat).Replace("{0}", reason, StringComparison.Ordinal);
     }
 }

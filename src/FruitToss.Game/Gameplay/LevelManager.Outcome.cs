@@ -89,7 +89,7 @@ public sealed partial class LevelManager
         int a = (int)(gold * 0.5);
         AddGold(a, Vector2.Zero, false);
         Invoke(OpenSummary, 1f);
-        PlatformServices.Toast.Show(string.Format(CultureInfo.InvariantCulture, "广告费 +50%({0})", a));
+        PlatformServices.Toast.Show(string.Format(CultureInfo.InvariantCulture, LocalizationManager.Instance.GetValue(TextKeys.InfoAdFeeHalf), a));
         Debug.Log("广告费 +" + a);
     }
 
@@ -103,7 +103,7 @@ public sealed partial class LevelManager
         int a = (int)gold;
         AddGold(a, Vector2.Zero, false);
         Invoke(OpenSummary, 1f);
-        PlatformServices.Toast.Show(string.Format(CultureInfo.InvariantCulture, "广告费 +100%({0}) 非常感谢~", a));
+        PlatformServices.Toast.Show(string.Format(CultureInfo.InvariantCulture, LocalizationManager.Instance.GetValue(TextKeys.InfoAdFeeFull), a));
         Debug.Log("广告费 +" + a);
     }
 

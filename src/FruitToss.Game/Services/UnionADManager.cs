@@ -1,6 +1,7 @@
 using FruitToss.Engine;
 using FruitToss.Engine.Platform.Ads;
 using FruitToss.Engine.UI;
+using FruitToss.Game.Data;
 using PlatformServices = FruitToss.Engine.Platform.Services;
 
 namespace FruitToss.Game.DeviceServices;
@@ -169,9 +170,28 @@ public sealed partial class UnionADManager : Component
 
     internal void Error(string text) => Status(text, text, error: true);
 
+    /// <summary>
+    /// The lines logged in Chinese show on the status line in the player's language; the log keeps
+    /// them as they are, whatever the language.
+    /// </summary>
+    private static readonly Dictionary<string, string> ShownKeys = new(StringComparer.Ordinal)
+    {
+        [AlreadyLoaded] = TextKeys.AdStatusLoaded,
+        [LoadFirst] = TextKeys.AdStatusLoadFirst,
+        [AppDownloadListener.Downloading] = TextKeys.AdStatusDownloading,
+        [AppDownloadListener.DownloadPaused] = TextKeys.AdStatusDownloadPaused,
+        [AppDownloadListener.DownloadFailed] = TextKeys.AdStatusDownloadFailed,
+        [AppDownloadListener.DownloadFinished] = TextKeys.AdStatusDownloadFinished,
+        [AppDownloadListener.Installed] = TextKeys.AdStatusInstalled,
+    };
+
     /// <summary>Some events log one text and show another.</summary>
     internal void Status(string logText, string shownText, bool error)
     {
+        if (ShownKeys.TryGetValue(shownText, out var key))
+        {
+            shownText = LocalizationManager.Instance.GetValue(key);
+        }
         if (error)
         {
             Debug.LogError(logText);

@@ -17,9 +17,6 @@ public sealed class UI_SettingManager : Component, IOverlayScreen
     public const string ClickSound = "ui_btn_common";
     public const string StorePrefix = "market://details?id=";
     public const string ShareFile = "Share_TapTap.jpg";
-    public const string ShareToast = "功能研究中";
-    public const string OnText = "ON";
-    public const string OffText = "OFF";
 
     /// <summary>White blended halfway towards clear: the face of a setting that is off.</summary>
     public static readonly Color DimColor = new(0.5f, 0.5f, 0.5f, 0.5f);
@@ -117,7 +114,7 @@ public sealed class UI_SettingManager : Component, IOverlayScreen
         {
             warning.Value = exists ? "True" : "False";
         }
-        DeviceServices.Message.ShowAndroidToastMessage(ShareToast);
+        DeviceServices.Message.ShowAndroidToastMessage(LocalizationManager.Instance.GetValue(TextKeys.InfoShareSoon));
         Click();
     }
 
@@ -155,7 +152,7 @@ public sealed class UI_SettingManager : Component, IOverlayScreen
     {
         if (label != null)
         {
-            label.Value = on ? OnText : OffText;
+            label.Value = LocalizationManager.Instance.GetValue(on ? TextKeys.SettingOn : TextKeys.SettingOff);
         }
         if (face != null)
         {

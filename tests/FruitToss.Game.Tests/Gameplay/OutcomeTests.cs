@@ -82,9 +82,9 @@ public sealed class OutcomeTests
         g.Level.Win();
         g.Level.OnFullScreenSkipCallback();
         Assert.Equal(60, g.Level.gold);
-        Assert.Equal(["广告费 +50%(20)"], g.Host.Fakes.Toast.Texts);
+        Assert.Equal(["Ad bonus +50% (20)"], g.Host.Fakes.Toast.Texts);
         g.Level.OnFullScreenCompleteCallback();
         Assert.Equal(120, g.Level.gold);
-        Assert.Equal("广告费 +100%(60) 非常感谢~", g.Host.Fakes.Toast.Texts[^1]);
+        Assert.Equal("Ad bonus +100% (60). Thank you!", g.Host.Fakes.Toast.Texts[^1]);
     }
 }

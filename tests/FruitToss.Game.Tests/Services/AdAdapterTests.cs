@@ -35,8 +35,30 @@ public sealed class AdAdapterTests
 
         Assert.Single(a.Network.Requests);
         Assert.Equal("广告已经加载", a.Log.Errors.Single());
-        Assert.Equal("广告已经加载", a.Adapter.information!.Value);
+        Assert.Equal("An ad is already loaded", a.Adapter.information!.Value);
         Assert.Same(held, a.Adapter.rewardAd_Level);
+    }
+
+    [Theory]
+    [InlineData(0, "An ad is already loaded", "Installed; tap the download area to open")]
+    [InlineData(1, "广告已经加载", "安装完成，点击下载区域打开")]
+    public void The_status_line_speaks_the_players_language_and_the_log_keeps_its_line(int language, string refused, string installed)
+    {
+        var a = new AdHost();
+        SaveManager.SetLanguage(language);
+        LocalizationManager.Instance.ChangeLanguage(language);
+        var ad = a.Network.FinishRewardLoad();
+        a.Log.Clear();
+
+        a.Adapter.LoadRewardAd_Level(null);
+        Assert.Equal(refused, a.Adapter.information!.Value);
+        ad.DownloadListener!.OnInstalled("a.apk", "A");
+        Assert.Equal(installed, a.Adapter.information.Value);
+        a.Adapter.Info("rewardVideoAd_Level show");
+        Assert.Equal("rewardVideoAd_Level show", a.Adapter.information.Value);
+
+        Assert.Equal(["广告已经加载"], a.Log.Errors);
+        Assert.Equal(["安装完成，点击下载区域打开", "rewardVideoAd_Level show"], a.Log.Infos);
     }
 
     [Fact]
@@ -91,7 +113,7 @@ public sealed class AdAdapterTests
 
         Assert.Equal(["rewardVideoAd_Level bar click", "下载中，点击下载区域暂停", "安装完成，点击下载区域打开"], a.Log.Infos);
         Assert.Equal(["rewardVideoAd error", "下载失败，点击下载区域重新下载"], a.Log.Errors);
-        Assert.Equal("安装完成，点击下载区域打开", a.Adapter.information!.Value);
+        Assert.Equal("Installed; tap the download area to open", a.Adapter.information!.Value);
     }
 
     [Fact]

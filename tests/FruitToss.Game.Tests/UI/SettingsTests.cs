@@ -108,6 +108,23 @@ public sealed class SettingsTests
         Assert.Equal(7, SaveManager.GetValue(statistic));
     }
 
+    [Theory]
+    [InlineData(0, "ON", "OFF", "Sharing is coming soon.")]
+    [InlineData(1, "开", "关", "功能研究中")]
+    public void The_switches_and_the_share_toast_read_in_the_language_chosen(int language, string on, string off, string share)
+    {
+        var s = new ScreenHost();
+        SaveManager.SetVibration(false);
+        s.OpenSettings();
+        s.Settings.OnLanguageBtn(1 - language);
+        s.Settings.OnLanguageBtn(language);
+
+        Assert.Equal(on, s.Settings.soundTxt!.Value);
+        Assert.Equal(off, s.Settings.vibrationTxt!.Value);
+        s.Tap(ScreenHost.Find(s.Settings, "Card/Links/Share"));
+        Assert.Equal(share, s.Host.Fakes.Toast.Texts[^1]);
+    }
+
     [Fact]
     public void Share_says_it_is_not_ready_and_marks_its_statistic()
     {
@@ -115,7 +132,7 @@ public sealed class SettingsTests
         s.OpenSettings();
         s.Tap(ScreenHost.Find(s.Settings, "Card/Links/Share"));
 
-        Assert.Equal(["功能研究中"], s.Host.Fakes.Toast.Texts);
+        Assert.Equal(["Sharing is coming soon."], s.Host.Fakes.Toast.Texts);
         Assert.Equal(1, SaveManager.GetValue(SaveManager.SHARE));
         Assert.True(s.Host.Fakes.Log.Contains("False"));
         Assert.Empty(s.Host.Fakes.Urls.Opened);

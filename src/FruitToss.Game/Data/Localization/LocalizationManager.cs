@@ -15,6 +15,12 @@ public sealed class LocalizationManager
 
     public static LocalizationManager Instance => _instance ??= new LocalizationManager();
 
+    /// <summary>
+    /// The text of <paramref name="key"/> when the texts are in use already, else <paramref name="fallback"/>:
+    /// for the host's own messages, which may come before the game's tables are read (or without them).
+    /// </summary>
+    public static string TextOr(string key, string fallback) => _instance?.GetValue(key) ?? fallback;
+
     /// <summary>The registered texts that exist now, in registration order.</summary>
     public List<LocalizationText> localizationTextList { get; } = new();
 
