@@ -13,7 +13,6 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        StartupProfile.Begin();
         // The pictures, the sounds and the preference store's library start loading on the thread
         // pool at once, while the command line is read and the window opens.
         PreferenceStoreWarmUp.Start();
@@ -44,6 +43,7 @@ public static class Program
             Console.Error.WriteLine(DataFolderLock.AlreadyRunning(dataFolder));
             return 1;
         }
+        StartupProfile.Begin(dataFolder);
 
         using var services = DesktopServices.Install(dataFolder, options.Verbose);
         if (folderLock.Problem is { } lockProblem)

@@ -1,14 +1,16 @@
 using FruitToss.AssetGen.Atlases;
 using FruitToss.AssetGen.Common;
 using FruitToss.AssetGen.Fonts;
+using FruitToss.AssetGen.GameIcon;
 using FruitToss.AssetGen.Sounds;
 using FruitToss.AssetGen.Sprites;
 
 namespace FruitToss.AssetGen;
 
 /// <summary>
-/// Draws every sprite and synthesizes every sound of the game into assets/Resources.
-/// Usage: dotnet run --project tools/FruitToss.AssetGen -- [--out DIR] [--only sprites|sounds|fonts|atlases]
+/// Draws every sprite and synthesizes every sound of the game into assets/Resources, and the game's
+/// icon into packaging/icon (with --only icon, that alone).
+/// Usage: dotnet run --project tools/FruitToss.AssetGen -- [--out DIR] [--only sprites|sounds|fonts|atlases|icon]
 /// A review sheet of what is there: --contact-sheet FILE [--filter TEXT] [--zoom N] (writes nothing else).
 /// </summary>
 public static class Program
@@ -41,23 +43,28 @@ public static class Program
                     i++;
                     break;
                 case "-h" or "--help":
-                    Console.WriteLine("usage: FruitToss.AssetGen [--out DIR] [--only sprites|sounds|fonts|atlases] [--contact-sheet FILE [--filter TEXT] [--zoom N]]");
+                    Console.WriteLine("usage: FruitToss.AssetGen [--out DIR] [--only sprites|sounds|fonts|atlases|icon] [--contact-sheet FILE [--filter TEXT] [--zoom N]]");
                     return 0;
                 default:
-                    Console.Error.WriteLine($"unknown or incomplete option '{args[i]}'; usage: FruitToss.AssetGen [--out DIR] [--only sprites|sounds|fonts|atlases] [--contact-sheet FILE [--filter TEXT] [--zoom N]]");
+                    Console.Error.WriteLine($"unknown or incomplete option '{args[i]}'; usage: FruitToss.AssetGen [--out DIR] [--only sprites|sounds|fonts|atlases|icon] [--contact-sheet FILE [--filter TEXT] [--zoom N]]");
                     return 2;
             }
         }
-        if (only is not (null or "sprites" or "sounds" or "fonts" or "atlases"))
+        if (only is not (null or "sprites" or "sounds" or "fonts" or "atlases" or "icon"))
         {
-            Console.Error.WriteLine($"--only takes sprites, sounds, fonts or atlases, not '{only}'");
+            Console.Error.WriteLine($"--only takes sprites, sounds, fonts, atlases or icon, not '{only}'");
             return 2;
         }
 
         OutputFolder output;
+        OutputFolder? icon = null;
         try
         {
             output = new OutputFolder(outDir ?? OutputFolder.FindDefaultRoot());
+            if (only is null or "icon")
+            {
+                icon = new OutputFolder(only == "icon" && outDir != null ? outDir : OutputFolder.FindIconFolder());
+            }
         }
         catch (InvalidOperationException e)
         {
@@ -71,6 +78,16 @@ public static class Program
             return 0;
         }
 
+        if (icon != null)
+        {
+            Console.WriteLine($"writing the icon into {icon.Root}");
+            IconFiles.WriteAll(icon);
+            if (only == "icon")
+            {
+                Console.WriteLine($"{icon.Written.Count} files");
+                return 0;
+            }
+        }
         Console.WriteLine($"writing into {output.Root}");
         if (only is null or "fonts" or "sprites")
         {

@@ -4,7 +4,8 @@ namespace FruitToss.Desktop.Hosting;
 
 /// <summary>
 /// The runtime's start-up profile (multi-core JIT): the methods the game compiles until its first
-/// frame is drawn are recorded to a file beside the program, and at later starts the runtime
+/// frame is drawn are recorded to a file in the player's data folder (never beside the program,
+/// which a package installs read-only), and at later starts the runtime
 /// compiles them (and loads their types) on a thread of its own, ahead of the main thread needing
 /// them. What is left to compile after the precompiled images is mostly the framework's generic
 /// collections over the game's own value types, which no image of ours can hold.
@@ -20,11 +21,11 @@ public static class StartupProfile
 
     private static readonly string[] OwnAssemblies = ["FruitToss.dll", "FruitToss.Game.dll", "FruitToss.Engine.dll"];
 
-    /// <summary>Starts compiling what the kept profile lists (recording a new one when it is due); the first thing <c>Main</c> does.</summary>
-    public static void Begin()
+    /// <summary>Starts compiling what the kept profile lists (recording a new one when it is due).</summary>
+    public static void Begin(string dataFolder)
     {
 #if !DEBUG
-        string folder = AppContext.BaseDirectory;
+        string folder = dataFolder;
         string kept = Path.Combine(folder, FileName);
         try
         {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using FruitToss.Engine;
+using FruitToss.Engine.Assets;
 using FruitToss.Engine.Platform;
 
 namespace FruitToss.Desktop.Services;
@@ -13,12 +14,12 @@ public sealed class DesktopAppInfo : IAppInfo
     private readonly string _streamingAssets;
 
     public DesktopAppInfo(string dataFolder)
-        : this(dataFolder, AppContext.BaseDirectory, Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture)
+        : this(dataFolder, Path.GetDirectoryName(ShippedAssets.Folder())!, Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture)
     {
     }
 
     /// <param name="dataFolder">The player's data folder, which keeps the device id.</param>
-    /// <param name="programFolder">The folder that holds assets/ beside the program.</param>
+    /// <param name="programFolder">The folder that holds the shipped assets/ (the program's own, or a macOS bundle's Resources).</param>
     /// <param name="environment">Reads an environment variable (the locale variables).</param>
     /// <param name="uiCulture">The culture the runtime chose for the user interface.</param>
     public DesktopAppInfo(string dataFolder, string programFolder, Func<string, string?> environment, CultureInfo uiCulture)

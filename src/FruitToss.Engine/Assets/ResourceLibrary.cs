@@ -18,24 +18,8 @@ public sealed class ResourceLibrary
     /// <summary>The folder holding assets/Resources.</summary>
     public string Root { get; }
 
-    /// <summary>Finds assets/Resources beside the program, or above the working folder (for tools).</summary>
-    public static string DefaultRoot()
-    {
-        var beside = Path.Combine(AppContext.BaseDirectory, "assets", "Resources");
-        if (Directory.Exists(beside))
-        {
-            return beside;
-        }
-        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir != null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "assets", "Resources");
-            if (Directory.Exists(candidate))
-            {
-                return candidate;
-            }
-        }
-        return beside;
-    }
+    /// <summary>The shipped assets' Resources folder, wherever the game was installed (see <see cref="ShippedAssets"/>).</summary>
+    public static string DefaultRoot() => Path.Combine(ShippedAssets.Folder(), "Resources");
 
     /// <summary>Registers an object (a template, say) under a resource path.</summary>
     public void Register(string path, object resource) => _registered[path] = resource;

@@ -33,7 +33,12 @@ public sealed class OutputFolder
 
     public void NoteExisting(string relativePath) => _written.Add(relativePath);
 
-    public static string FindDefaultRoot()
+    public static string FindDefaultRoot() => Path.Combine(FindRepository(), "assets", "Resources");
+
+    /// <summary>Where the game's icon goes: packaging/icon, beside the packaging command that ships it.</summary>
+    public static string FindIconFolder() => Path.Combine(FindRepository(), "packaging", "icon");
+
+    private static string FindRepository()
     {
         var dir = new DirectoryInfo(Directory.GetCurrentDirectory());
         while (dir != null && !File.Exists(Path.Combine(dir.FullName, "FruitToss.sln")))
@@ -45,6 +50,6 @@ public sealed class OutputFolder
             throw new InvalidOperationException(
                 "Could not find FruitToss.sln above the current folder; run from inside the repository or pass --out DIR.");
         }
-        return Path.Combine(dir.FullName, "assets", "Resources");
+        return dir.FullName;
     }
 }
