@@ -13,12 +13,17 @@ public sealed record BenchArguments
     public const string FloorOnce = "floor-once";
 
     public static readonly string[] Scenes = ["level", "played", "allocations", "main", "achievements", "saves", "shop", "window", "startup", "widgets"];
-    public static readonly string Usage = $"usage: FruitToss.Bench [{string.Join(" | ", Scenes)} | BODIES [WIDGETS] | --bdn [BenchmarkDotNet options]]";
-    public static readonly string Takes = $"{string.Join(", ", Scenes)}, or BODIES [WIDGETS], whole numbers from 0 to {MaxCount}";
+    public static readonly string Usage = $"usage: FruitToss.Bench [{string.Join(" | ", Scenes)} | window [WxH] [PAIRS] | BODIES [WIDGETS] | --bdn [BenchmarkDotNet options]]";
+    public static readonly string Takes = $"{string.Join(", ", Scenes)}, window [WxH] [PAIRS], or BODIES [WIDGETS], whole numbers from 0 to {MaxCount}";
 
     public string Scene { get; init; } = "engine";
     public int Bodies { get; init; } = 300;
     public int Widgets { get; init; } = 300;
+
+    /// <summary>The window bench's window size and its interleaved block triples per scene.</summary>
+    public int WindowWidth { get; init; } = 540;
+    public int WindowHeight { get; init; } = 960;
+    public int Pairs { get; init; } = 10;
 
     /// <summary>Why the arguments cannot be used, or null.</summary>
     public string? Problem { get; init; }
@@ -29,7 +34,11 @@ public sealed record BenchArguments
         {
             return new BenchArguments();
         }
-        if (Scenes.Contains(args[0]) || args[0] == FloorOnce)
+        if (args[0] is "window" or FloorOnce)
+        {
+            return Window(args);
+        }
+        if (Scenes.Contains(args[0]))
         {
             return args.Count == 1 ? new BenchArguments { Scene = args[0] } : Refuse($"'{args[1]}': unexpected argument after {args[0]}");
         }
@@ -51,6 +60,34 @@ public sealed record BenchArguments
             }
         }
         return new BenchArguments { Bodies = (int)counts[0], Widgets = args.Count > 1 ? (int)counts[1] : 300 };
+    }
+
+    /// <summary>"window [WxH] [PAIRS]" (and the start-up floor's child run, which takes the same size).</summary>
+    private static BenchArguments Window(IReadOnlyList<string> args)
+    {
+        var parsed = new BenchArguments { Scene = args[0] };
+        for (int i = 1; i < args.Count; i++)
+        {
+            var parts = args[i].Split('x');
+            if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+                && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h))
+            {
+                if (w is < 64 or > 8192 || h is < 64 or > 8192)
+                {
+                    return Refuse($"'{args[i]}': a window side is from 64 to 8192 pixels");
+                }
+                parsed = parsed with { WindowWidth = w, WindowHeight = h };
+            }
+            else if (int.TryParse(args[i], NumberStyles.None, CultureInfo.InvariantCulture, out int pairs) && pairs is >= 1 and <= 100)
+            {
+                parsed = parsed with { Pairs = pairs };
+            }
+            else
+            {
+                return Refuse($"'{args[i]}': unexpected argument after {args[0]}");
+            }
+        }
+        return parsed;
     }
 
     private static BenchArguments Refuse(string problem) => new() { Problem = $"{problem}; it takes {Takes}" };

@@ -26,7 +26,7 @@ if (options.Problem != null)
 // "window": the game drawn in a real window against a bare MonoGame floor (needs a display; Xvfb will do).
 if (options.Scene == "window")
 {
-    FruitToss.Bench.Window.WindowReport.Run(warmup: 600, pairs: 10, block: 120, startupPairs: 7);
+    FruitToss.Bench.Window.WindowReport.Run(options.WindowWidth, options.WindowHeight, warmup: 600, pairs: options.Pairs, block: 120, startupPairs: 7);
     return 0;
 }
 // "startup": only the start-up line of "window", with more pairs.
@@ -37,7 +37,7 @@ if (options.Scene == "startup")
 }
 if (options.Scene == BenchArguments.FloorOnce)
 {
-    using var floor = new FruitToss.Bench.Window.FloorOnce();
+    using var floor = new FruitToss.Bench.Window.FloorOnce(options.WindowWidth, options.WindowHeight);
     floor.Run();
     return 0;
 }

@@ -8,12 +8,17 @@ public sealed class FloorOnce : Microsoft.Xna.Framework.Game
     private FloorDrawer _floor = null!;
     private int _frames;
 
-    public FloorOnce()
+    private readonly int _width;
+    private readonly int _height;
+
+    public FloorOnce(int width = WindowBench.DefaultWidth, int height = WindowBench.DefaultHeight)
     {
+        _width = width;
+        _height = height;
         _ = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = WindowBench.Width,
-            PreferredBackBufferHeight = WindowBench.Height,
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
             SynchronizeWithVerticalRetrace = false,
         };
         IsFixedTimeStep = false;
@@ -23,7 +28,7 @@ public sealed class FloorOnce : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
-        _floor.Draw(WindowBench.Width, WindowBench.Height, 200, WindowBench.Width * WindowBench.Height * 2f);
+        _floor.Draw(_width, _height, 200, _width * _height * 2f);
         base.Draw(gameTime);
         if (++_frames >= 1)
         {

@@ -75,6 +75,18 @@ public sealed class FrameReplay : IDrawRecorder, IDisposable
         }
     }
 
+    /// <summary>The recorded frame's pixels written and how many of those sample only fully transparent texels.</summary>
+    public PixelCount CountPixels(int width, int height)
+    {
+        var count = new PixelCount(width, height);
+        foreach (var call in _calls)
+        {
+            count.Add(call.Texture, call.Viewport, call.Scissor, _vertices.AsSpan(call.FirstVertex, call.VertexCount),
+                _indices.AsSpan(call.FirstIndex, call.IndexCount));
+        }
+        return count;
+    }
+
     public void Dispose()
     {
         _effect.Dispose();

@@ -10,4 +10,7 @@ public sealed class PhaseResult(string name)
 
     /// <summary>Pixels that came out different when a game frame was replayed: 0 when the floor draws the same picture.</summary>
     public int ReplayDiffers { get; set; } = -1;
+
+    /// <summary>The game frame's pixels written and how many of them are fully transparent texels.</summary>
+    public PixelCount? Pixels { get; set; }
 }

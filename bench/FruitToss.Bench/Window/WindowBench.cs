@@ -15,13 +15,15 @@ namespace FruitToss.Bench.Window;
 /// </summary>
 public sealed class WindowBench : Microsoft.Xna.Framework.Game
 {
-    public const int Width = 540;
-    public const int Height = 960;
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
 
     /// <summary>Told before each frame whether it is a measured game frame, for a profiler to look at those only.</summary>
     public static Action<bool>? OnMeasure { get; set; }
 
     private readonly IReadOnlyList<BenchPhase> _phases;
+    private int Width { get; }
+    private int Height { get; }
     private readonly int _warmup;
     private readonly int _pairs;
     private readonly int _block;
@@ -43,8 +45,10 @@ public sealed class WindowBench : Microsoft.Xna.Framework.Game
     private int _lastQuads;
     private float _lastPixels;
 
-    public WindowBench(IReadOnlyList<BenchPhase> phases, int warmup, int pairs, int block)
+    public WindowBench(IReadOnlyList<BenchPhase> phases, int width, int height, int warmup, int pairs, int block)
     {
+        Width = width;
+        Height = height;
         _phases = phases;
         _warmup = warmup;
         _pairs = pairs;
@@ -142,6 +146,7 @@ public sealed class WindowBench : Microsoft.Xna.Framework.Game
             if (!_measuring && _frameInPhase == _warmup)
             {
                 Results[_phase].ReplayDiffers = CompareReplay();
+                Results[_phase].Pixels = _replay.CountPixels(Width, Height);
             }
         }
         base.Draw(gameTime);

@@ -3,7 +3,7 @@ namespace FruitToss.Bench.Window;
 /// <summary>Runs the side-by-side measure and prints it: per scene the game against the floor, then start-up.</summary>
 public static class WindowReport
 {
-    public static void Run(int warmup, int pairs, int block, int startupPairs)
+    public static void Run(int width, int height, int warmup, int pairs, int block, int startupPairs)
     {
         var phases = new List<BenchPhase>
         {
@@ -17,7 +17,7 @@ public static class WindowReport
             phases.Add(new(screen, () => { var s = new OpenScreen(screen); return (s.Runtime, s.Frame); }));
         }
         List<PhaseResult> results;
-        using (var window = new WindowBench(phases, warmup, pairs, block))
+        using (var window = new WindowBench(phases, width, height, warmup, pairs, block))
         {
             window.Run();
             results = window.Results;
@@ -30,6 +30,12 @@ public static class WindowReport
             double ratio = r.Game.MedianBlockMs / Math.Max(1e-9, r.Floor.MedianBlockMs);
             double samePicture = r.Game.MedianBlockMs / Math.Max(1e-9, r.Replay.MedianBlockMs);
             Console.WriteLine($"{r.Name,-12} {r.Game.MedianBlockMs,9:F3} {r.Floor.MedianBlockMs,9:F3} {ratio,5:F2}x {r.Replay.MedianBlockMs,15:F3} {samePicture,5:F2}x {r.Game.BytesPerFrame,9:F0} {r.Floor.BytesPerFrame,9:F0} {r.Game.DrawCallsPerFrame,6:F1} {r.Game.QuadsPerFrame,6:F0} {r.Game.DrawMsPerFrame,10:F3}/{r.Replay.DrawMsPerFrame:F3}");
+        }
+        // Pixels written per frame over the view's, and the share of them that sample only fully transparent texels.
+        Console.WriteLine($"{width}x{height}: {"scene",-12} {"overdraw",8} {"clear texels",12}");
+        foreach (var r in results.Where(r => r.Pixels != null))
+        {
+            Console.WriteLine($"{width}x{height}: {r.Name,-12} {r.Pixels!.Overdraw,7:F2}x {r.Pixels.TransparentShare,11:P0}");
         }
         foreach (var r in results.Where(r => r.ReplayDiffers != 0))
         {
