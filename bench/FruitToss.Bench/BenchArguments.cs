@@ -14,7 +14,7 @@ public sealed record BenchArguments
 
     public static readonly string[] Scenes = ["level", "played", "allocations", "main", "achievements", "saves", "shop", "window", "startup", "widgets"];
     public static readonly string Usage = $"usage: FruitToss.Bench [{string.Join(" | ", Scenes)} | window [WxH] [PAIRS] | BODIES [WIDGETS] | --bdn [BenchmarkDotNet options]]";
-    public static readonly string Takes = $"{string.Join(", ", Scenes)}, window [WxH] [PAIRS], or BODIES [WIDGETS], whole numbers from 0 to {MaxCount}";
+    public static readonly string Takes = $"{string.Join(", ", Scenes)}, or BODIES [WIDGETS], whole numbers from 0 to {MaxCount} (window also takes [WxH] [PAIRS])";
 
     public string Scene { get; init; } = "engine";
     public int Bodies { get; init; } = 300;

@@ -14,6 +14,8 @@ public sealed class BenchCommandLineTests
     [InlineData("200000", "BODIES: 200000 is out of range")]
     [InlineData("level 3", "'3': unexpected argument after level")]
     [InlineData("1 2 3", "'3': unexpected argument")]
+    [InlineData("window 10x960", "'10x960': a window side is from 64 to 8192 pixels")]
+    [InlineData("window 540x960 big", "'big': unexpected argument after window")]
     public void Bad_arguments_are_refused_in_one_line_with_exit_code_2(string args, string expected)
     {
         var run = ProgramRun.RunProgram(ProgramRun.BenchPath, args.Split(' '));
