@@ -143,9 +143,13 @@ public sealed class WindowBench : Microsoft.Xna.Framework.Game
             _lastDrawCalls = _renderer.LastDrawCalls;
             _lastQuads = _renderer.LastQuadCount;
             _lastPixels = _renderer.LastCoveredPixels;
+            if (_measuring)
+            {
+                Results[_phase].Hidden += _renderer.LastHiddenCount;
+            }
             if (!_measuring && _frameInPhase == _warmup)
             {
-                Results[_phase].ReplayDiffers = CompareReplay();
+                (Results[_phase].ReplayDiffers, Results[_phase].AllDrawnDiffers) = CompareReplay();
                 Results[_phase].Pixels = _replay.CountPixels(Width, Height);
             }
         }
@@ -184,18 +188,33 @@ public sealed class WindowBench : Microsoft.Xna.Framework.Game
         return true;
     }
 
-    /// <summary>How many pixels of the frame just drawn come out different when its recording is replayed (0: the floor draws the same picture).</summary>
-    private int CompareReplay()
+    /// <summary>
+    /// How many pixels of the frame just drawn come out different when its recording is replayed
+    /// (0: the floor draws the same picture), and when it is drawn again with nothing left out as
+    /// hidden (0: leaving out what is covered changes nothing).
+    /// </summary>
+    private (int Replay, int AllDrawn) CompareReplay()
     {
         var game = new Microsoft.Xna.Framework.Color[Width * Height];
-        var replayed = new Microsoft.Xna.Framework.Color[Width * Height];
+        var other = new Microsoft.Xna.Framework.Color[Width * Height];
         GraphicsDevice.GetBackBufferData(game);
         _replay.Draw(Width, Height);
-        GraphicsDevice.GetBackBufferData(replayed);
+        GraphicsDevice.GetBackBufferData(other);
+        int replay = Differ(game, other);
+        _renderer!.Recorder = null;
+        _renderer.SkipHidden = false;
+        _renderer.Draw(_runtime!, ViewLayout.Fit(Width, Height), Width, Height, _toast);
+        _renderer.SkipHidden = true;
+        GraphicsDevice.GetBackBufferData(other);
+        return (replay, Differ(game, other));
+    }
+
+    private static int Differ(Microsoft.Xna.Framework.Color[] a, Microsoft.Xna.Framework.Color[] b)
+    {
         int differ = 0;
-        for (int i = 0; i < game.Length; i++)
+        for (int i = 0; i < a.Length; i++)
         {
-            differ += game[i] != replayed[i] ? 1 : 0;
+            differ += a[i] != b[i] ? 1 : 0;
         }
         return differ;
     }

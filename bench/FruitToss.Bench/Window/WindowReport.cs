@@ -32,10 +32,10 @@ public static class WindowReport
             Console.WriteLine($"{r.Name,-12} {r.Game.MedianBlockMs,9:F3} {r.Floor.MedianBlockMs,9:F3} {ratio,5:F2}x {r.Replay.MedianBlockMs,15:F3} {samePicture,5:F2}x {r.Game.BytesPerFrame,9:F0} {r.Floor.BytesPerFrame,9:F0} {r.Game.DrawCallsPerFrame,6:F1} {r.Game.QuadsPerFrame,6:F0} {r.Game.DrawMsPerFrame,10:F3}/{r.Replay.DrawMsPerFrame:F3}");
         }
         // Pixels written per frame over the view's, and the share of them that sample only fully transparent texels.
-        Console.WriteLine($"{width}x{height}: {"scene",-12} {"overdraw",8} {"clear texels",12}");
+        Console.WriteLine($"{width}x{height}: {"scene",-12} {"overdraw",8} {"clear texels",12} {"hidden/f",8} {"hiding changes px",17}");
         foreach (var r in results.Where(r => r.Pixels != null))
         {
-            Console.WriteLine($"{width}x{height}: {r.Name,-12} {r.Pixels!.Overdraw,7:F2}x {r.Pixels.TransparentShare,11:P0}");
+            Console.WriteLine($"{width}x{height}: {r.Name,-12} {r.Pixels!.Overdraw,7:F2}x {r.Pixels.TransparentShare,11:P0} {r.Hidden / (double)Math.Max(1, r.Game.Frames),8:F1} {r.AllDrawnDiffers,17}");
         }
         foreach (var r in results.Where(r => r.ReplayDiffers != 0))
         {

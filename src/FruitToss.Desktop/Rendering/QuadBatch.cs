@@ -38,6 +38,11 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     private CallBuffer _current = null!;
     private Texture2D? _texture;
     private readonly Dictionary<Texture2D, TextureRegion> _flatSpots = new();
+    private readonly Dictionary<Texture2D, OpacityMask> _opacity = new();
+    // The pending primitives in the order handed in: where each one's indices are, and what it hides.
+    private readonly Occlusion _occlusion = new();
+    private readonly List<Primitive> _primitives = new();
+    private bool[] _callOpaque = new bool[16];
     private Rectangle _scissor;
 
     public QuadBatch(GraphicsDevice device)
@@ -47,6 +52,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         var white = new Texture2D(device, 1, 1);
         white.SetData(new[] { XnaColor.White });
         White = new TextureRegion(white);
+        _opacity[white] = OpacityMask.Solid(1, 1);
     }
 
     public GraphicsDevice GraphicsDevice => _device;
@@ -59,6 +65,15 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
 
     /// <summary>Makes <paramref name="spot"/> (a white part of its texture) what <see cref="Flat"/> gives while that texture is drawn from.</summary>
     public void AddFlatSpot(TextureRegion spot) => _flatSpots[spot.Texture] = spot;
+
+    /// <summary>Which texels of <paramref name="texture"/> are opaque, so what its opaque rectangles cover is left out and they draw without blending.</summary>
+    public void AddOpacity(Texture2D texture, OpacityMask mask) => _opacity[texture] = mask;
+
+    /// <summary>Whether primitives that opaque ones handed in later wholly cover are left out (on by default; the picture is the same either way).</summary>
+    public bool SkipHidden { get; set; } = true;
+
+    /// <summary>Primitives left out of the frames since <see cref="Begin"/> as hidden.</summary>
+    public int HiddenCount { get; private set; }
 
     /// <summary>Maps the points handed in to view pixels (origin top-left).</summary>
     public Matrix3x2 Transform { get; set; } = Matrix3x2.Identity;
@@ -91,6 +106,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         View = view;
         DrawCalls = 0;
         QuadCount = 0;
+        HiddenCount = 0;
         CoveredPixels = 0;
         _device.Viewport = new Viewport(view.X, view.Y, view.Width, view.Height);
         _device.BlendState = BlendState.AlphaBlend;
@@ -114,11 +130,19 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         var q2 = Vector2.Transform(p2, t);
         var q3 = Vector2.Transform(p3, t);
         int b = Reserve(region.Texture, 4, 6, q0, q1, q2, q3);
-        Put(q0, region.Map(uv0), color);
-        Put(q1, region.Map(uv1), color);
-        Put(q2, region.Map(uv2), color);
-        Put(q3, region.Map(uv3), color);
+        var t0 = region.Map(uv0);
+        var t1 = region.Map(uv1);
+        var t2 = region.Map(uv2);
+        var t3 = region.Map(uv3);
+        Put(q0, t0, color);
+        Put(q1, t1, color);
+        Put(q2, t2, color);
+        Put(q3, t3, color);
         CoverQuad(b);
+        if (color.A == 255 && _current != _clippedAway && _opacity.TryGetValue(region.Texture, out var mask))
+        {
+            MarkOpaque(mask, region.Texture, q0, q1, q2, q3, t0, t1, t2, t3);
+        }
         AddIndices(b, 0, 1, 2);
         AddIndices(b, 0, 2, 3);
     }
@@ -183,18 +207,59 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     /// <summary>Draws the pending calls in their order and starts again with none.</summary>
     public void Flush()
     {
+        LeaveOutHidden();
         for (int i = 0; i < _layering.Count; i++)
         {
             var (texture, scissor) = _layering[i];
             var buffer = _buffers[i];
             if (buffer.IndexCount > 0)
             {
-                Draw((Texture2D)texture, scissor, buffer);
+                Draw((Texture2D)texture, scissor, buffer, _callOpaque[i]);
             }
             buffer.VertexCount = 0;
             buffer.IndexCount = 0;
         }
         _layering.Clear();
+        _occlusion.Clear();
+        _primitives.Clear();
+    }
+
+    /// <summary>
+    /// Takes the hidden primitives' indices out of their calls (the vertices stay, unreferenced), and
+    /// finds the calls left with only opaque primitives, which draw without blending.
+    /// </summary>
+    private void LeaveOutHidden()
+    {
+        if (_callOpaque.Length < _layering.Count)
+        {
+            _callOpaque = new bool[Math.Max(_layering.Count, _callOpaque.Length * 2)];
+        }
+        Array.Fill(_callOpaque, true, 0, _layering.Count);
+        if (SkipHidden)
+        {
+            _occlusion.Resolve();
+        }
+        // A call's primitives lie in its index array in the order handed in, so each moves down in place.
+        for (int i = 0; i < _layering.Count; i++)
+        {
+            _buffers[i].IndexCount = 0;
+        }
+        for (int p = 0; p < _primitives.Count; p++)
+        {
+            var primitive = _primitives[p];
+            if (SkipHidden && _occlusion.IsHidden(p))
+            {
+                HiddenCount++;
+                continue;
+            }
+            var buffer = _buffers[primitive.Call];
+            if (buffer.IndexCount != primitive.FirstIndex)
+            {
+                Array.Copy(buffer.Indices, primitive.FirstIndex, buffer.Indices, buffer.IndexCount, primitive.IndexCount);
+            }
+            buffer.IndexCount += primitive.IndexCount;
+            _callOpaque[primitive.Call] &= primitive.Opaque;
+        }
     }
 
     public void Dispose()
@@ -204,9 +269,15 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         White.Texture.Dispose();
     }
 
-    private void Draw(Texture2D texture, Rectangle scissor, CallBuffer buffer)
+    private void Draw(Texture2D texture, Rectangle scissor, CallBuffer buffer, bool opaque)
     {
         _device.ScissorRectangle = scissor;
+        // Blending an opaque texel gives the texel itself: without it the rasterizer does less per pixel.
+        var blend = opaque ? BlendState.Opaque : BlendState.AlphaBlend;
+        if (_device.BlendState != blend)
+        {
+            _device.BlendState = blend;
+        }
         foreach (var pass in _effect.CurrentTechnique.Passes)
         {
             // Applying the pass binds the effect's own (empty) texture slot: the page goes in after it.
@@ -251,7 +322,62 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         }
         buffer.Reserve(vertices, indices);
         _current = buffer;
+        float clipX0 = _scissor.X - View.X, clipY0 = _scissor.Y - View.Y;
+        _occlusion.Add(MathF.Max(minX, clipX0), MathF.Max(minY, clipY0),
+            MathF.Min(maxX, clipX0 + _scissor.Width), MathF.Min(maxY, clipY0 + _scissor.Height));
+        _primitives.Add(new Primitive(call, buffer.IndexCount, indices, Opaque: false));
         return buffer.VertexCount;
+    }
+
+    /// <summary>
+    /// For an axis-aligned quad of opaque colour just handed in: whether every texel it reads is
+    /// opaque (then it draws without blending) and which pixel centres it surely paints opaque
+    /// (then what lies wholly under them is left out).
+    /// </summary>
+    private void MarkOpaque(OpacityMask mask, Texture2D texture, Vector2 q0, Vector2 q1, Vector2 q2, Vector2 q3,
+        Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3)
+    {
+        bool axisAligned = (q0.Y == q1.Y && q1.X == q2.X && q2.Y == q3.Y && q3.X == q0.X)
+            || (q0.X == q1.X && q1.Y == q2.Y && q2.X == q3.X && q3.Y == q0.Y);
+        if (!axisAligned)
+        {
+            return;
+        }
+        // The texels the quad's texture coordinates span; filtering reads half a texel beyond them.
+        float u0 = MathF.Min(MathF.Min(t0.X, t1.X), MathF.Min(t2.X, t3.X)) * texture.Width;
+        float u1 = MathF.Max(MathF.Max(t0.X, t1.X), MathF.Max(t2.X, t3.X)) * texture.Width;
+        float v0 = MathF.Min(MathF.Min(t0.Y, t1.Y), MathF.Min(t2.Y, t3.Y)) * texture.Height;
+        float v1 = MathF.Max(MathF.Max(t0.Y, t1.Y), MathF.Max(t2.Y, t3.Y)) * texture.Height;
+        int x0 = (int)MathF.Floor(u0), x1 = (int)MathF.Ceiling(u1), y0 = (int)MathF.Floor(v0), y1 = (int)MathF.Ceiling(v1);
+        if (!(x1 > x0 && y1 > y0))
+        {
+            return;
+        }
+        float minX = MathF.Min(q0.X, q2.X), maxX = MathF.Max(q0.X, q2.X), minY = MathF.Min(q0.Y, q2.Y), maxY = MathF.Max(q0.Y, q2.Y);
+        float inset;
+        bool opaque = false;
+        // Clamped at the texture's edges, as the sampler clamps.
+        if (mask.IsOpaque(Math.Max(0, x0 - 1), Math.Max(0, y0 - 1), Math.Min(texture.Width, x1 + 1), Math.Min(texture.Height, y1 + 1)))
+        {
+            opaque = true;
+            inset = 1;
+        }
+        else if (mask.IsOpaque(x0, y0, x1, y1))
+        {
+            // Pixels within half a texel of the edge may read past it: a texel is at most this many pixels.
+            float texel = MathF.Max(MathF.Max(maxX - minX, maxY - minY) / MathF.Min(u1 - u0, v1 - v0), 1f);
+            inset = texel / 2 + 1;
+        }
+        else
+        {
+            return;
+        }
+        int p = _primitives.Count - 1;
+        _primitives[p] = _primitives[p] with { Opaque = opaque };
+        float clipX0 = _scissor.X - View.X, clipY0 = _scissor.Y - View.Y;
+        // Pixel centres inside the clip's edges are inside the clip: the clip needs no inset.
+        _occlusion.AddCover(p, MathF.Max(minX + inset, clipX0), MathF.Max(minY + inset, clipY0),
+            MathF.Min(maxX - inset, clipX0 + _scissor.Width), MathF.Min(maxY - inset, clipY0 + _scissor.Height));
     }
 
     private void Put(Vector2 p, Vector2 uv, XnaColor color) =>
@@ -299,6 +425,9 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         indices[_current.IndexCount++] = (short)(b + i1);
         indices[_current.IndexCount++] = (short)(b + i2);
     }
+
+    /// <summary>A pending primitive: its call, where its indices start in that call's array and how many, whether it reads only opaque texels in opaque colour.</summary>
+    private readonly record struct Primitive(int Call, int FirstIndex, int IndexCount, bool Opaque);
 
     /// <summary>One pending call's triangles; grows as a frame needs and keeps its room.</summary>
     private sealed class CallBuffer

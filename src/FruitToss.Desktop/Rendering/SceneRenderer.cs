@@ -61,6 +61,16 @@ public sealed class SceneRenderer : IDisposable
 
     public int LastQuadCount { get; private set; }
 
+    /// <summary>The last frame's primitives left out as wholly covered by opaque ones drawn after them.</summary>
+    public int LastHiddenCount { get; private set; }
+
+    /// <summary>Whether what opaque pictures wholly cover is left out (on by default; the picture is the same either way).</summary>
+    public bool SkipHidden
+    {
+        get => _batch.SkipHidden;
+        set => _batch.SkipHidden = value;
+    }
+
     /// <summary>The last frame's covered area in pixels, counted only while a <see cref="Recorder"/> is set.</summary>
     public float LastCoveredPixels { get; private set; }
 
@@ -89,6 +99,7 @@ public sealed class SceneRenderer : IDisposable
         _batch.End();
         LastDrawCalls = _batch.DrawCalls;
         LastQuadCount = _batch.QuadCount;
+        LastHiddenCount = _batch.HiddenCount;
         LastCoveredPixels = _batch.CoveredPixels;
     }
 

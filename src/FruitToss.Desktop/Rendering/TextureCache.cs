@@ -110,7 +110,7 @@ public sealed class TextureCache : IDisposable
         }
         var texture = MakeTexture(file, image.Width, image.Height);
         texture.SetData(0, new Rectangle(0, 0, image.Width, image.Height), image.Data, 0, image.Data.Length);
-        Keep(file, texture);
+        Keep(file, texture, image);
         return texture;
     }
 
@@ -130,7 +130,7 @@ public sealed class TextureCache : IDisposable
             var image = PictureDecodes.Read(file);
             var texture = MakeTexture(file, image.Width, image.Height);
             texture.SetData(0, new Rectangle(0, 0, image.Width, image.Height), image.Data, 0, image.Data.Length);
-            Keep(file, texture);
+            Keep(file, texture, image);
             return texture;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
@@ -151,9 +151,10 @@ public sealed class TextureCache : IDisposable
         return new Texture2D(_device, width, height);
     }
 
-    private void Keep(string file, Texture2D texture)
+    private void Keep(string file, Texture2D texture, StbImageSharp.ImageResult image)
     {
         _byFile[file] = texture;
+        _batch.AddOpacity(texture, OpacityMask.FromRgba(image.Data, image.Width, image.Height));
         if (_atlas.WhiteSpotOn(file) is { } w && w.Width > 2 && w.Height > 2)
         {
             // The middle of the square: filtering there reads only white.
