@@ -65,6 +65,7 @@ public static class Program
             using var game = new FruitTossGame(options, seed, CreateScene(options), loading)
             {
                 WindowOpened = services.WindowOpened,
+                WindowFile = Path.Combine(dataFolder, WindowStateFile.FileName),
                 CloseRequest = () => signals.Received,
             };
             game.Run();

@@ -52,8 +52,7 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
     private Runtime _runtime = null!;
     private SceneRenderer _renderer = null!;
     private ViewLayout _view;
-    private (int Width, int Height) _windowedSize;
-    private bool _applyingSize;
+    private GameWindowControl _window = null!;
 
     /// <param name="loading">What the program began reading at its start; begun here when not given.</param>
     public FruitTossGame(HostOptions options, int seed, ISceneBuilder scene, StartupLoading? loading = null)
@@ -70,7 +69,6 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
         _seed = seed;
         _scene = scene;
         _script = options.InputScript != null ? new InputScriptPlayer(options.InputScript) : null;
-        _windowedSize = (options.WindowWidth, options.WindowHeight);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.WindowWidth,
@@ -98,18 +96,24 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
     /// <summary>Told the back buffer's size and the graphics renderer once the window is open.</summary>
     public Action<int, int, string>? WindowOpened { get; init; }
 
+    /// <summary>
+    /// Where the window is kept between sessions (<see cref="WindowStateFile"/>): read and written
+    /// when the window is fitted to the display (<see cref="HostOptions.FitsWindowToDisplay"/>).
+    /// </summary>
+    public string? WindowFile { get; init; }
+
     /// <summary>What the program should exit with once the loop ends.</summary>
     public int ExitCode { get; private set; }
 
     protected override void Initialize()
     {
+        _window = new GameWindowControl(_graphics, Window, _options.FitsWindowToDisplay ? WindowFile : null);
         // Before the content loads, so that the log's first line and the first frame have the window's real size.
         if (_options.FitsWindowToDisplay)
         {
-            PlaceWindow();
+            _window.Place();
         }
         base.Initialize();
-        Window.ClientSizeChanged += (_, _) => FollowWindowSize();
         Window.TextInput += (_, e) =>
         {
             if (_script == null)
@@ -178,7 +182,7 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
             var bounds = GraphicsDevice.PresentationParameters;
             if (_devices.Poll(Sink, _view, bounds.BackBufferWidth, bounds.BackBufferHeight, IsActive, pointer: !_options.Autoplay))
             {
-                ToggleFullScreen();
+                _window.ToggleFullScreen();
             }
             _vibrator.Pad = _devices.Gamepads.LastUsed;
         }
@@ -193,6 +197,7 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
         _toast.Notice = _saveWatch.Tick(FrameTime);
         _toast.Tick(FrameTime);
         _vibrator.Tick(FrameTime);
+        _window.EndFrame();
         ThrottleWhileIdle(snapshot);
         base.Update(gameTime);
     }
@@ -279,6 +284,12 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
         }
     }
 
+    protected override void EndRun()
+    {
+        _window.Flush();
+        base.EndRun();
+    }
+
     /// <summary>Closes the session recording (when there is one), for an exit that skips the rest of the teardown.</summary>
     public void CloseRecording() => _recorder?.Dispose();
 
@@ -321,70 +332,5 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
         var pp = GraphicsDevice.PresentationParameters;
         _view = ViewLayout.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
         _runtime.SetScreenSize(_view.Width, _view.Height);
-    }
-
-    /// <summary>The window, still hidden, sized and placed for the display it opened on (<see cref="WindowFit"/>).</summary>
-    private void PlaceWindow()
-    {
-        var displays = SdlDisplays.All();
-        int openedOn = SdlDisplays.DisplayOf(Window.Handle);
-        if (displays.Count == 0)
-        {
-            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            displays = [DisplayArea.Whole(0, 0, mode.Width, mode.Height)];
-        }
-        openedOn = Math.Clamp(openedOn, 0, displays.Count - 1);
-        var place = WindowFit.First(displays[openedOn]);
-        _graphics.PreferredBackBufferWidth = place.Width;
-        _graphics.PreferredBackBufferHeight = place.Height;
-        _graphics.ApplyChanges();
-        _windowedSize = (place.Width, place.Height);
-        Window.Position = new Point(place.X, place.Y);
-        var usable = displays[openedOn].Usable;
-        Debug.Log(FormattableString.Invariant(
-            $"Window {place.Width}x{place.Height} at {place.X},{place.Y} on display {openedOn + 1} of {displays.Count} ({usable.Width}x{usable.Height} usable)"));
-    }
-
-    /// <summary>Keeps the back buffer the size of the window when the player resizes it.</summary>
-    private void FollowWindowSize()
-    {
-        var client = Window.ClientBounds;
-        if (_applyingSize || client.Width <= 0 || client.Height <= 0)
-        {
-            return;
-        }
-        if (client.Width != _graphics.PreferredBackBufferWidth || client.Height != _graphics.PreferredBackBufferHeight)
-        {
-            _applyingSize = true;
-            _graphics.PreferredBackBufferWidth = client.Width;
-            _graphics.PreferredBackBufferHeight = client.Height;
-            _graphics.ApplyChanges();
-            _applyingSize = false;
-        }
-    }
-
-    private void ToggleFullScreen()
-    {
-        _applyingSize = true;
-        if (!_graphics.IsFullScreen)
-        {
-            _windowedSize = (_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight);
-            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            _graphics.PreferredBackBufferWidth = mode.Width;
-            _graphics.PreferredBackBufferHeight = mode.Height;
-            _graphics.IsFullScreen = true;
-        }
-        else
-        {
-            _graphics.PreferredBackBufferWidth = _windowedSize.Width;
-            _graphics.PreferredBackBufferHeight = _windowedSize.Height;
-            _graphics.IsFullScreen = false;
-        }
-        _graphics.ApplyChanges();
-        if (_graphics.IsFullScreen)
-        {
-            X11FullScreen.Ensure(Window.Handle, _graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight);
-        }
-        _applyingSize = false;
     }
 }

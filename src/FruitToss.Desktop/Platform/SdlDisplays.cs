@@ -12,7 +12,15 @@ namespace FruitToss.Desktop.Platform;
 /// </summary>
 internal static unsafe class SdlDisplays
 {
+    private const uint MinimisedFlag = 0x40;
     private const uint MaximisedFlag = 0x80;
+
+    public enum WindowState
+    {
+        Normal,
+        Minimised,
+        Maximised,
+    }
 
     private static readonly Functions? Sdl = Load();
 
@@ -46,7 +54,25 @@ internal static unsafe class SdlDisplays
     /// <summary>The index of the display the window is on (in <see cref="All"/>), 0 when unknown.</summary>
     public static int DisplayOf(IntPtr window) => Sdl is { } sdl ? Math.Max(0, sdl.GetWindowDisplayIndex(window)) : 0;
 
-    public static bool IsMaximised(IntPtr window) => Sdl is { } sdl && (sdl.GetWindowFlags(window) & MaximisedFlag) != 0;
+    /// <summary>Whether the window manager has the window minimised or maximised; normal without SDL.</summary>
+    public static WindowState StateOf(IntPtr window)
+    {
+        uint flags = Sdl is { } sdl ? sdl.GetWindowFlags(window) : 0;
+        return (flags & MinimisedFlag) != 0 ? WindowState.Minimised
+            : (flags & MaximisedFlag) != 0 ? WindowState.Maximised
+            : WindowState.Normal;
+    }
+
+    /// <summary>Whether the window manager has put a frame (a title bar, borders) round the window.</summary>
+    public static bool HasFrame(IntPtr window)
+    {
+        if (Sdl is not { } sdl)
+        {
+            return false;
+        }
+        int top = 0, left = 0, bottom = 0, right = 0;
+        return sdl.GetWindowBordersSize(window, &top, &left, &bottom, &right) == 0 && (top | left | bottom | right) != 0;
+    }
 
     public static void Maximise(IntPtr window)
     {
@@ -72,6 +98,7 @@ internal static unsafe class SdlDisplays
         public delegate* unmanaged[Cdecl]<IntPtr, int> GetWindowDisplayIndex;
         public delegate* unmanaged[Cdecl]<IntPtr, uint> GetWindowFlags;
         public delegate* unmanaged[Cdecl]<IntPtr, void> MaximizeWindow;
+        public delegate* unmanaged[Cdecl]<IntPtr, int*, int*, int*, int*, int> GetWindowBordersSize;
     }
 
     private static string[] LibraryNames() =>
@@ -97,6 +124,7 @@ internal static unsafe class SdlDisplays
                     GetWindowDisplayIndex = (delegate* unmanaged[Cdecl]<IntPtr, int>)NativeLibrary.GetExport(library, "SDL_GetWindowDisplayIndex"),
                     GetWindowFlags = (delegate* unmanaged[Cdecl]<IntPtr, uint>)NativeLibrary.GetExport(library, "SDL_GetWindowFlags"),
                     MaximizeWindow = (delegate* unmanaged[Cdecl]<IntPtr, void>)NativeLibrary.GetExport(library, "SDL_MaximizeWindow"),
+                    GetWindowBordersSize = (delegate* unmanaged[Cdecl]<IntPtr, int*, int*, int*, int*, int>)NativeLibrary.GetExport(library, "SDL_GetWindowBordersSize"),
                 };
             }
             catch (EntryPointNotFoundException)
