@@ -58,6 +58,8 @@ public sealed partial class DesktopUrlOpener : IUrlOpener
         }
     }
 
+    public string? RefusalOf(string url) => ToOpenableLink(url, out var refusal) is null ? refusal : null;
+
     /// <summary>
     /// The link to hand to the desktop, or null with the reason. A market link has no handler on
     /// most desktops, so "market://details?id=X" becomes the store's web page for the same app.
@@ -133,6 +135,7 @@ public sealed partial class DesktopUrlOpener : IUrlOpener
         using var process = Process.Start(info);
     }
 
-    [GeneratedRegex("^[A-Za-z0-9_]+(\\.[A-Za-z0-9_]+)*$")]
+    // \z, not $: $ also matches before a newline at the very end, which would go into the store link.
+    [GeneratedRegex("^[A-Za-z0-9_]+(\\.[A-Za-z0-9_]+)*\\z")]
     private static partial Regex PackageName();
 }

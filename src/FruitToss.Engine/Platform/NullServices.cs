@@ -16,6 +16,7 @@ internal sealed class NullServices : IAudioOutput, IVibrator, IToast, IUrlOpener
     public void Vibrate(long milliseconds) { }
     public void Show(string text) { }
     public bool Open(string url) => false;
+    public string? RefusalOf(string url) => null;
     public void Quit() { }
     public void Write(LogLevel level, string message) { }
     public bool ShippedFileExists(string relativePath) => false;

@@ -46,6 +46,22 @@ public sealed class DesktopUrlOpenerTests : IDisposable
     [InlineData("https://[::ffff:127.0.0.1]/")]
     [InlineData("https://[fd12:3456::1]/")]
     [InlineData("https://[fe80::1]/")]
+    [InlineData("market://details?id=com.x%0a")] // a newline at the very end
+    [InlineData("market://details?id=com.x%0d%0a")]
+    [InlineData("https://[::127.0.0.1]/")] // IPv4-compatible, carrying loopback
+    [InlineData("https://[::10.0.0.1]/")]
+    [InlineData("https://[64:ff9b::7f00:1]/")] // NAT64, carrying 127.0.0.1
+    [InlineData("https://[64:ff9b::192.168.0.1]/")]
+    [InlineData("https://[64:ff9b:1::8.8.8.8]/")] // NAT64 for local use
+    [InlineData("https://[2002:7f00:1::]/")] // 6to4, carrying 127.0.0.1
+    [InlineData("https://[2002:a9fe:a9fe::1]/")] // 6to4, carrying 169.254.169.254
+    [InlineData("https://[::ffff:10.0.0.1]/")]
+    [InlineData("https://192.0.2.1/")] // documentation ranges, in both families
+    [InlineData("https://198.51.100.7/")]
+    [InlineData("https://203.0.113.9/")]
+    [InlineData("https://[2001:db8::1]/")]
+    [InlineData("https://[3fff::1]/")]
+    [InlineData("https://[::ffff:203.0.113.9]/")]
     public void RefusesEverythingButHttpsToPublicHostsAndStoreLinksWithoutStartingAnything(string url)
     {
         var opener = new DesktopUrlOpener(_started.Add);
@@ -63,6 +79,10 @@ public sealed class DesktopUrlOpenerTests : IDisposable
     [InlineData("https://8.8.8.8/", "https://8.8.8.8/")]
     [InlineData("https://172.32.0.1/", "https://172.32.0.1/")]
     [InlineData("https://[2606:4700::1111]/", "https://[2606:4700::1111]/")]
+    [InlineData("https://[64:ff9b::808:808]/", "https://[64:ff9b::808:808]/")] // NAT64 to a public address
+    [InlineData("https://[2002:808:808::1]/", "https://[2002:808:808::1]/")]
+    [InlineData("https://203.0.114.1/", "https://203.0.114.1/")] // just past a documentation range
+    [InlineData("https://[4000::1]/", "https://[4000::1]/")]
     [InlineData("https://space.bilibili.com/3493118720", "https://space.bilibili.com/3493118720")]
     [InlineData("https://example.com/a b", "https://example.com/a%20b")]
     [InlineData("market://details?id=com.fruittoss.game", "https://play.google.com/store/apps/details?id=com.fruittoss.game")]

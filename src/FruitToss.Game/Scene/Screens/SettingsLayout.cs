@@ -1,5 +1,6 @@
 using System.Numerics;
 using FruitToss.Engine;
+using FruitToss.Engine.Platform;
 using FruitToss.Engine.Tweening;
 using FruitToss.Engine.UI;
 using FruitToss.Game.Data;
@@ -149,15 +150,20 @@ internal static class SettingsLayout
         return row;
     }
 
-    /// <summary>The profile pages come from the deployment settings; unreadable settings leave the links without pages, with an error line.</summary>
+    /// <summary>
+    /// The profile pages come from the deployment settings; unreadable settings leave the links
+    /// without pages, with an error line, and so does each link the opener would refuse. The store
+    /// link made of the application id is checked the same way.
+    /// </summary>
     private static void ReadProfilePages(UI_SettingManager setting)
     {
+        _ = ConfiguredLinks.Checked("applicationId", UI_SettingManager.StorePrefix + Services.App.ApplicationId);
         try
         {
             var pages = DeploymentConfig.Instance.profilePages;
-            setting.bilibiliUrl = pages.bilibili;
-            setting.wesingUrl = pages.wesing;
-            setting.weiboUrl = pages.weibo;
+            setting.bilibiliUrl = ConfiguredLinks.Checked("profilePages.bilibili", pages.bilibili);
+            setting.wesingUrl = ConfiguredLinks.Checked("profilePages.wesing", pages.wesing);
+            setting.weiboUrl = ConfiguredLinks.Checked("profilePages.weibo", pages.weibo);
         }
         catch (InvalidDataException e)
         {
