@@ -59,16 +59,38 @@ public sealed partial class LevelManager
         return string.Create(CultureInfo.InvariantCulture, $"{price} {factor} {product}");
     }
 
-    /// <summary>A fruit's gold, scaled by the fruit value upgrade; a critical kill only shows a multiplier.</summary>
+    /// <summary>
+    /// The most gold one kill pays: every digit of it is shown (the display abbreviates from a
+    /// million on), about 500 times the best kill of the shipped tables, and a level of such kills,
+    /// tripled by the video, stays far inside the 64 bits of the balances and their saved form.
+    /// A larger price or multiplier is taken as meant to be very large and pays this.
+    /// </summary>
+    public const int MaxKillGold = 999_999;
+
+    /// <summary>Whether a kill has been held to <see cref="MaxKillGold"/> yet: the log says so once.</summary>
+    private bool _killGoldBounded;
+
+    /// <summary>A fruit's gold, scaled by the fruit value upgrade and held to <see cref="MaxKillGold"/>; a critical kill only shows a multiplier.</summary>
     public void AddGold(int value, Vector2 pos, bool isCritical)
     {
         var row = ConfigManager.Instance.GetFruitValueByLevel(DataManager.fruitValueLevel);
+        float factor = row?.value ?? 1f;
         if (row != null)
         {
-            float product = row.value * value;
             Debug.Log(_goldLines[(value, row.value)]);
-            value = (int)Math.Round(product, MidpointRounding.ToEven);
         }
+        float product = row != null ? MathF.Round(factor * value, MidpointRounding.ToEven) : value;
+        if (product > MaxKillGold)
+        {
+            if (!_killGoldBounded)
+            {
+                _killGoldBounded = true;
+                Debug.LogWarning(string.Create(CultureInfo.InvariantCulture,
+                    $"A kill would pay more than {MaxKillGold} gold (the price {value} of Fruit.csv times {factor} of FruitValue.csv); it pays {MaxKillGold}. (Said once.)"));
+            }
+            product = MaxKillGold;
+        }
+        value = (int)product;
         gold += value;
         GameManager.Instance?.uiManager?.game?.AddGold(value, pos, isCritical ? 2 : 1);
     }

@@ -41,14 +41,26 @@ public class LocalizationTests
     }
 
     [Fact]
-    public void A_key_missing_in_the_current_language_shows_as_itself()
+    public void A_key_missing_in_the_current_language_shows_the_other_languages_text_said_once_and_a_key_neither_has_shows_as_itself()
     {
-        using var tables = new FixtureTables().Write("LocalizationCN", "ID,key,value\n1,only_cn,只有中文\n");
-        GameHosts.Bare();
+        using var tables = new FixtureTables()
+            .Write("LocalizationEN", "ID,key,value\n1,ui_main_level,LEVEL\n2,only_en,English only\n")
+            .Write("LocalizationCN", "ID,key,value\n1,ui_main_level,关卡\n2,only_cn,只有中文\n");
+        var host = GameHosts.Bare();
         tables.Install();
 
-        Assert.Equal("only_cn", LocalizationManager.Instance.GetValue("only_cn"));
+        Assert.Equal("只有中文", LocalizationManager.Instance.GetValue("only_cn"));
+        Assert.Equal("只有中文", LocalizationManager.Instance.GetValue("only_cn"));
+        Assert.Equal("LEVEL", LocalizationManager.Instance.GetValue(TextKeys.MainLevel));
         Assert.Equal("???", LocalizationManager.Instance.GetValue(TextKeys.UnknownFruit));
+        var warning = Assert.Single(host.Fakes.Log.Warnings);
+        Assert.Equal("The text \"only_cn\" is missing from LocalizationEN.csv; the Chinese text is shown.", warning);
+
+        LocalizationManager.Instance.ChangeLanguage(1);
+        Assert.Equal("English only", LocalizationManager.Instance.GetValue("only_en"));
+        Assert.Equal("只有中文", LocalizationManager.Instance.GetValue("only_cn"));
+        Assert.Equal(2, host.Fakes.Log.Warnings.Count());
+        Assert.Contains("missing from LocalizationCN.csv; the English text is shown", host.Fakes.Log.Warnings.Last());
     }
 
     [Fact]

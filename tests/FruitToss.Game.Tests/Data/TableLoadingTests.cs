@@ -26,6 +26,7 @@ public class TableLoadingTests
 
     private const string FruitHeader = "ID,name,describe,price,level,weight,sort,isBoss\n";
     private const string LevelHeader = "ID,level,time,direction,angle,force,fruitID\n";
+    private const string LevelCommonHeader = "ID,level,amount,interval,angle,force,bossAmount\n";
 
     /// <summary>Tables that read well but mean something the game cannot play: one row per rule.</summary>
     public static TheoryData<string, string, int, string, string> MeaninglessTables => new()
@@ -47,6 +48,32 @@ public class TableLoadingTests
         { "LevelCommon", "ID,level,amount,interval,angle,force,bossAmount\n1,10,5;8,1;2,15;20,900;1100,1\n2,20,6,1;2,15;20,900;1100,1\n", 3, "amount", "two numbers of 1 or more" },
         { "Achievement", "ID,name,describe,iconPath,value,reward,sort\n31,a,,,50,10,1\n32,b,,,0,10,2\n", 3, "value", "expected 1 or more" },
         { "Achievement", "# targets\nID,name,describe,iconPath,value,reward,sort\n31,a,,,-5,10,1\n", 3, "value", "target -5" },
+        { "Achievement", "ID,name,describe,iconPath,value,reward,sort\n31,a,,,50,10,1\n32,b,,,60,-100,2\n", 3, "reward", "would take diamonds" },
+        { "FruitValue", "ID,value,cost\n1,1,10\n2,-1,0\n", 3, "value", "would make every kill take gold" },
+        { "FruitValue", "ID,value,cost\n1,0,0\n", 2, "value", "would make every kill pay nothing" },
+        { "FruitValue", "# fruit value\nID,value,cost\n", 2, "ID", "holds no row" },
+        { "KnifeReload", "ID,value,cost\n2,0.5,0\n", 1, "ID", "no row for level 1" },
+        { "KnifeReload", "ID,value,cost\n1,1,10\n2,0,0\n", 3, "value", "reload time of 0 s" },
+        { "KnifeReload", "ID,value,cost\n1,-1,0\n", 2, "value", "reload time of -1 s" },
+        { "KnifeAmount", "ID,value,cost\n1,3,10\n2,1000000,0\n", 3, "value", "expected at most 99" },
+        { "KnifeAmount", "ID,value,cost\n", 1, "ID", "holds no row" },
+        { "Level", LevelHeader + "1,1,0.5,1,0,1e30,0\n", 2, "force", "outside 0 to 2000" },
+        { "Level", LevelHeader + "1,1,0.5,1,0,-600,0\n", 2, "force", "outside 0 to 2000" },
+        { "Level", LevelHeader + "1,1,0.5,1,720,950,0\n", 2, "angle", "outside -90 to 90 degrees" },
+        { "Level", LevelHeader + "1,1,0.5,2,0,950,0\n", 2, "direction", "the direction 2 is no side" },
+        { "Level", LevelHeader + "1,1,0.5,-1,8,600,0\n2,1,0.5,-2,8,600,0\n", 3, "direction", "expected -1 (left), 0 (either side) or 1 (right)" },
+        { "LevelCommon", LevelCommonHeader + "1,10,8;6,1;2,15;20,900;1100,1\n", 2, "amount", "lower end last; expected the lower end first, such as 6;8" },
+        { "LevelCommon", LevelCommonHeader + "1,10,5;8,0;0,15;20,900;1100,1\n", 2, "interval", "launches every fruit at once" },
+        { "LevelCommon", LevelCommonHeader + "1,10,5;8,,15;20,900;1100,1\n", 2, "interval", "launches every fruit at once" },
+        { "LevelCommon", LevelCommonHeader + "1,10,5;8,2;1,15;20,900;1100,1\n", 2, "interval", "lower end last" },
+        { "LevelCommon", LevelCommonHeader + "1,10,5;8,-1;2,15;20,900;1100,1\n", 2, "interval", "outside 0 seconds or more" },
+        { "LevelCommon", LevelCommonHeader + "1,10,5;8,1;2,15;720,900;1100,1\n", 2, "angle", "outside -90 to 90 degrees" },
+        { "LevelCommon", LevelCommonHeader + "1,10,5;8,1;2,20;15,900;1100,1\n", 2, "angle", "lower end last" },
+        { "LevelCommon", LevelCommonHeader + "1,10,5;8,1;2,15;20,900;1e30,1\n", 2, "force", "outside 0 to 2000" },
+        { "LevelCommon", LevelCommonHeader + "1,10,5;8,1;2,15;20,900;1000;1100,1\n", 2, "force", "has 3 numbers" },
+        { "LevelCommon", "# generated\n" + LevelCommonHeader, 2, "ID", "holds no row" },
+        { "LocalizationEN", "ID,key,value\n", 1, "key", "holds no text" },
+        { "LocalizationCN", "ID,key,value\n1,,空\n", 1, "key", "holds no text" },
     };
 
     [Theory]

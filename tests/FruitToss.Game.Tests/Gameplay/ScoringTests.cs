@@ -103,12 +103,7 @@ public sealed class ScoringTests
     [InlineData(3, 4, "3 1.5 4.5")]
     public void FruitValueRoundsHalvesToTheEvenNeighbour(int price, long paid, string logLine)
     {
-        using var tables = new FixtureTables();
-        foreach (var name in new[] { "Fruit", "Knife", "Level", "LevelCommon" })
-        {
-            tables.Write(name, File.ReadAllText(Path.Combine(ConfigManager.TablesFolder, name + ".csv")));
-        }
-        tables.Write("FruitValue", "ID,value,cost\n1,1.5,10\n2,2,0\n");
+        using var tables = ShippedPlayWith("ID,value,cost\n1,1.5,10\n2,2,0\n");
         var g = new GameplayHost();
         g.StartEmptyLevel(6);
         tables.Install();
@@ -117,5 +112,36 @@ public sealed class ScoringTests
 
         Assert.Equal(paid, g.Level.gold);
         Assert.Contains(logLine, g.Host.Fakes.Log.Infos);
+    }
+
+    [Theory]
+    [InlineData("1", 2_000_000_000, 999_999)] // a price the cell can hold, far past the most a kill pays
+    [InlineData("1e30", 10, 999_999)] // a multiplier that would overflow a whole number
+    [InlineData("2", 499_999, 999_998)] // just under the bound, paid as it is
+    [InlineData("2", 500_000, 999_999)]
+    public void A_kill_pays_at_most_the_bound_and_says_so_once(string factor, int price, long paid)
+    {
+        using var tables = ShippedPlayWith($"ID,value,cost\n1,{factor},10\n2,2,0\n");
+        var g = new GameplayHost();
+        g.StartEmptyLevel(6);
+        tables.Install();
+
+        g.Level.AddGold(price, Vector2.Zero, false);
+        g.Level.AddGold(price, Vector2.Zero, true);
+
+        Assert.Equal(2 * paid, g.Level.gold);
+        var bounded = g.Host.Fakes.Log.Warnings.Where(w => w.Contains("more than 999999 gold", StringComparison.Ordinal)).ToList();
+        Assert.Equal(paid == FruitToss.Game.Gameplay.LevelManager.MaxKillGold ? 1 : 0, bounded.Count);
+    }
+
+    /// <summary>The shipped fruits, knives and levels, with a fruit value ladder of the test's own.</summary>
+    private static FixtureTables ShippedPlayWith(string fruitValue)
+    {
+        var tables = new FixtureTables();
+        foreach (var name in new[] { "Fruit", "Knife", "Level", "LevelCommon" })
+        {
+            tables.Write(name, File.ReadAllText(Path.Combine(ConfigManager.TablesFolder, name + ".csv")));
+        }
+        return tables.Write("FruitValue", fruitValue);
     }
 }

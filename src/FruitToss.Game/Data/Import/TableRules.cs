@@ -8,8 +8,12 @@ public static class TableRules
 {
     public static IReadOnlyList<ITableRule> All { get; } =
     [
+        new RowsPresentRule(),
+        new LadderStartRule(),
         new UpgradeCostRule(),
+        new FruitValueRule(),
         new KnifeCapacityRule(),
+        new KnifeReloadRule(),
         new FruitPresentRule(),
         new FruitPriceRule(),
         new FruitWeightRule(),
@@ -18,7 +22,12 @@ public static class TableRules
         new KnifeDrawRule(),
         new LaunchTimeRule(),
         new LaunchFruitRule(),
+        new LaunchDirectionRule(),
+        new LaunchAngleRule(),
+        new LaunchForceRule(),
         new FruitAmountRule(),
+        new LaunchIntervalRule(),
         new AchievementTargetRule(),
+        new AchievementRewardRule(),
     ];
 }
