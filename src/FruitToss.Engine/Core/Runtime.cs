@@ -32,6 +32,7 @@ public sealed class Runtime
         Events = new PointerEvents(this);
         Layout = new LayoutSystem();
         Keyboard = new KeyboardFocus(this);
+        Focus = new FocusNavigator(this);
         _current = this;
     }
 
@@ -61,6 +62,9 @@ public sealed class Runtime
 
     /// <summary>Which text field has the keyboard; it takes the keys before the updates run.</summary>
     public KeyboardFocus Keyboard { get; }
+
+    /// <summary>The focus the arrow keys and the pad move between the buttons of the screen on top.</summary>
+    public FocusNavigator Focus { get; }
 
     /// <summary>The UI's pending layouts; they run at the end of every frame.</summary>
     public LayoutSystem Layout { get; }
@@ -103,11 +107,13 @@ public sealed class Runtime
         Physics.Advance(Clock.DeltaTime);
         Events.Dispatch();
         Keyboard.Dispatch();
+        Focus.Dispatch();
         Scene.RunStartsAndUpdates();
         Scheduler.Tick();
         Tweens.Tick();
         Particles.Tick();
         Scene.RunLateUpdatesAndDestroys();
         Layout.ForceUpdate();
+        Focus.Place();
     }
 }

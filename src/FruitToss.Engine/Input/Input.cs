@@ -1,4 +1,5 @@
 using System.Numerics;
+using FruitToss.Engine.UI;
 
 namespace FruitToss.Engine.Input;
 
@@ -21,12 +22,16 @@ public static class Input
 
     public static string TypedText => KeysTaken ? "" : Snapshot.Text;
 
-    public static bool GetKeyDown(Key key) => !KeysTaken && Snapshot.GetKeyDown(key);
+    /// <summary>A key that went down this frame; not the arrows, Enter and Space on a frame they moved or pressed the UI focus.</summary>
+    public static bool GetKeyDown(Key key) => !KeysTaken && !TakenByFocus(key) && Snapshot.GetKeyDown(key);
 
     /// <summary>Whether the key is held down now.</summary>
     public static bool GetKey(Key key) => !KeysTaken && Snapshot.GetKey(key);
 
-    public static bool GetPadButtonDown(PadButton button) => Snapshot.GetPadButtonDown(button);
+    /// <summary>A pad button that went down this frame; not the A on a frame it pressed the UI focus.</summary>
+    public static bool GetPadButtonDown(PadButton button) => !(button == PadButton.A && Runtime.Current.Focus.TookKeys) && Snapshot.GetPadButtonDown(button);
+
+    private static bool TakenByFocus(Key key) => Runtime.Current.Focus.TookKeys && FocusNavigator.IsNavigationKey(key);
 
     public static bool GetPadButton(PadButton button) => Snapshot.GetPadButton(button);
 

@@ -12,9 +12,9 @@ namespace FruitToss.Game.Gameplay;
 /// Turns touches into thrown knives while a level runs: a touch throws one knife straight up at its
 /// x, and sliding sideways throws another at every <see cref="sliderDistance"/> canvas units passed (so
 /// the same slide throws the same knives in every window size). Knives come from a small store that
-/// reloads one at a time.
+/// reloads one at a time. The keyboard and the pad throw from a marker instead (KnifeManager.Marker.cs).
 /// </summary>
-public sealed class KnifeManager : Component
+public sealed partial class KnifeManager : Component
 {
     public const string KnifeTemplatePrefix = "Prefabs/Knifes/Knife_";
 
@@ -90,6 +90,7 @@ public sealed class KnifeManager : Component
                 game.Effects?.CreateTap(_startPosition);
                 Shoot(new Vector2(game.GetWorldPointByScreen(_startPosition).X, ThrowY));
             }
+            ThrowFromMarker(game);
         }
         Reloading();
     }

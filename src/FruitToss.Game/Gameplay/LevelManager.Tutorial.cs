@@ -96,7 +96,8 @@ public sealed partial class LevelManager
 
     private void RestoreSpeedOnTouch()
     {
-        if (Input.PointerDown)
+        // A throw by the keys or the pad is a touch too.
+        if (Input.PointerDown || ThrowControls.Pressed)
         {
             CancelInvoke(nameof(SlowTimeScale));
             Time.TimeScale = 1f;

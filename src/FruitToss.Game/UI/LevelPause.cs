@@ -6,7 +6,7 @@ using FruitToss.Game.Gameplay;
 namespace FruitToss.Game.UI;
 
 /// <summary>
-/// Pauses a running level when the window loses the focus, or on P: it takes a hold on the game's
+/// Pauses a running level when the window loses the focus, the gamepad goes away, or on P (or the pad's Start): it takes a hold on the game's
 /// time (as a video ad does), so time stands still and the sounds hold, and an overlay asks for a
 /// click. A click (the one that brings the focus back, say) or P goes on; that click throws no knife. Between levels it does nothing, and the back key
 /// keeps doing nothing in a level: pausing is not quitting. Nothing saved changes.
@@ -34,7 +34,8 @@ public sealed class LevelPause : Component
         }
         if (!IsPaused)
         {
-            if (IsLevelRunning() && (focusLost || Input.GetKeyDown(Key.P)))
+            // Start on the pad is P; a pad pulled out mid-level pauses as a lost focus does.
+            if (IsLevelRunning() && (focusLost || Input.GetKeyDown(Key.P) || Input.PadLost))
             {
                 Pause();
             }

@@ -59,6 +59,9 @@ public sealed class UI_CollectionManager : Component, IOverlayScreen, ICollectio
     /// <summary>The index of the centred cell, as the screen last read it.</summary>
     public int CurrentIndex => curGridIndex;
 
+    /// <summary>The cell in the middle of the carousel; null before the cells are made.</summary>
+    public UI_CollectionGrid? CentredCell => curGridIndex >= 0 && curGridIndex < gridList.Count ? gridList[curGridIndex] : null;
+
     /// <summary>Whether fruit <paramref name="id"/> has a place in the collection (the hazard, −1, has none).</summary>
     public static bool IsCollectable(int id) => id >= 1;
 

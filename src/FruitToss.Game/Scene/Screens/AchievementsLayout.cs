@@ -49,6 +49,8 @@ internal static class AchievementsLayout
         // On the header's corner, not the card's: there it would cover the first bar's reward button.
         MainScreenLayout.RoundButton(kit, header, "Close", "button_round_red", "icon_close", new Vector2(1, 1), new Vector2(34, 44),
             new Vector2(1, 1), 124, screen.Close);
+        // The focus starts on the first row's reward button.
+        root.AddComponent(new FocusScope { DefaultFrom = () => screen.Bars.Count > 0 ? screen.Bars[0].gridImg?.GetComponent<Button>() : null });
 
         root.SetActive(false);
         return screen;

@@ -62,6 +62,8 @@ internal static class CollectionLayout
         BuildCarousel(kit, root.Transform, collection);
         BuildInfo(kit, root.Transform, collection);
         collection.unlockedBar = BuildNotice(kit, hud);
+        // The focus starts on the fruit in the middle.
+        root.AddComponent(new FocusScope { DefaultFrom = () => collection.CentredCell?.GetComponent<Button>() });
 
         root.SetActive(false);
         return collection;

@@ -84,6 +84,7 @@ internal static class ConsoleLayout
         console.warningTxt.Wrap = true;
 
         _ = new FocusOrder(console.goldInput, console.diamondInput, console.levelInput, console.keyInput, console.valueInput);
+        root.AddComponent(new FocusScope());
         root.SetActive(false);
         return console;
     }

@@ -42,6 +42,7 @@ internal static class HudLayout
         hud.boss = Notice(kit, root.Transform, "Boss", "ribbon_red", SceneKeywords.Boss);
         hud.tapTip = Tip(kit, root.Transform, "TapTip", SceneKeywords.TapTip);
         hud.slideTip = Tip(kit, root.Transform, "SlideTip", SceneKeywords.SlideTip);
+        BuildThrowMarker(kit, root);
         return hud;
     }
 
@@ -93,6 +94,24 @@ internal static class HudLayout
         hud.reloadingKnifeFill.Type = ImageType.Filled;
         hud.reloadGauge = gauge;
     }
+
+    /// <summary>The knife of the keyboard and the pad: an upright knife at the bottom of the arena with a faint line up from it.</summary>
+    private static void BuildThrowMarker(ScreenKit kit, GameObject root)
+    {
+        var marker = kit.Node("ThrowMarker", root.Transform, new Vector2(0.5f, 0), new Vector2(0, MarkerBottom), new Vector2(MarkerSize, MarkerSize + MarkerLine),
+            new Vector2(0.5f, 0));
+        var line = kit.Node("Line", marker.Transform, new Vector2(0.5f, 0), new Vector2(0, MarkerSize), new Vector2(MarkerLineWidth, MarkerLine), new Vector2(0.5f, 0));
+        kit.Picture(line, null, Color.White.WithAlpha(0.35f));
+        kit.Icon("Knife", marker.Transform, kit.Art.Icon("icon_knife_slot"), new Vector2(0, MarkerSize / 2), MarkerSize, new Vector2(0.5f, 0));
+        marker.SetActive(false);
+        root.AddComponent(new ThrowMarker { marker = marker.RectTransform });
+    }
+
+    /// <summary>The throw marker's knife, the line above it and its height above the bottom, in canvas units.</summary>
+    public const float MarkerSize = 110;
+    public const float MarkerLine = 260;
+    public const float MarkerLineWidth = 8;
+    public const float MarkerBottom = 8;
 
     /// <summary>A banner over the arena that grows in, holds a moment and goes by itself.</summary>
     private static GameObject Notice(ScreenKit kit, Transform root, string name, string ribbon, string keyword)

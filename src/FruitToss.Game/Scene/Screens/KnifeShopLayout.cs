@@ -64,6 +64,7 @@ internal static class KnifeShopLayout
         BuildGrid(kit, shop, card.Transform);
         BuildDrawButtons(kit, shop, card.Transform);
         KnifeShopResultLayout.Build(kit, shop, root.Transform);
+        root.AddComponent(new FocusScope { Default = shop.draw_diamondBtn });
 
         root.SetActive(false);
         return shop;

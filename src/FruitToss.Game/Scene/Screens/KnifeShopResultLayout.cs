@@ -51,7 +51,8 @@ internal static class KnifeShopResultLayout
         badge.AddComponent(new TipPulse { amplitude = 0.06f, period = 0.8f });
 
         var ok = kit.Node("Close", stage.Transform, new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(440, 160), new Vector2(0.5f, 0));
-        kit.Button(kit.Picture(ok, kit.Art.Sprite("button_green")), shop.OnCloseDrawBtn);
+        var okButton = kit.Button(kit.Picture(ok, kit.Art.Sprite("button_green")), shop.OnCloseDrawBtn);
+        panel.AddComponent(new FocusScope { Default = okButton });
         var label = kit.Stretched("Label", ok.Transform, 30, 24, 30, 12);
         kit.Label(label, V.ButtonText.With(64), SceneKeywords.Ok);
 

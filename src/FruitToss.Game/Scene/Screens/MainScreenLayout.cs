@@ -48,6 +48,7 @@ internal static class MainScreenLayout
         var (shop, achievement, collection) = BuildMiddle(kit, main, root.Transform);
         BuildBottom(kit, main, root.Transform);
         buttons = new Buttons(settings, shop, achievement, collection);
+        root.AddComponent(new FocusScope { Default = main.startBtn });
         return main;
     }
 

@@ -42,6 +42,7 @@ internal static class SettingsLayout
 
         float y = -190;
         (setting.soundImg, setting.soundTxt, setting.soundToggle) = SwitchRow(kit, card.Transform, "Sound", "icon_sound_on", SceneKeywords.Sound, y, setting.OnSoundBtn);
+        root.AddComponent(new FocusScope { Default = setting.soundImg.GetComponent<Button>() });
         y -= 150;
         (setting.vibrationImg, setting.vibrationTxt, setting.vibrationToggle) =
             SwitchRow(kit, card.Transform, "Vibration", "icon_vibration_on", SceneKeywords.Vibration, y, setting.OnVibrationBtn);

@@ -43,6 +43,7 @@ internal static class SummaryPanelLayout
         BuildRewards(kit, panel, card.Transform, root.Transform);
         BuildStats(kit, panel, card.Transform);
         BuildButtons(kit, panel, card.Transform);
+        root.AddComponent(new FocusScope { Default = panel.collectBtn });
         return panel;
     }
 
