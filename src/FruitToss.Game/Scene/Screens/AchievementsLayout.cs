@@ -17,7 +17,7 @@ internal static class AchievementsLayout
     public const float Width = 960;
     public const float HeaderTop = 170;
     public const float HeaderHeight = 230;
-    public const float CardTop = HeaderTop + HeaderHeight + 40;
+    public const float CardTop = HeaderTop + HeaderHeight;
     public const float CardBottom = 60;
     public const float ListPadding = 26;
     public const float BarSpacing = 18;

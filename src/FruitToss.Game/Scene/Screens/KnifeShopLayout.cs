@@ -116,6 +116,8 @@ internal static class KnifeShopLayout
             Padding = new LayoutPadding(0, 0, (int)CellGap, (int)CellGap),
         });
         content.GameObject.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        // On a view where the grid ends just into the fourth row, a sliver of its tops would show.
+        scroll.Viewport!.GameObject.AddComponent(new RowPeekTrim { TopPadding = CellGap, RowPitch = CellSize.Y + CellGap, MinPeek = CellSize.Y * 0.4f });
         shop.scrollRect = scroll;
         shop.gridTsf = content;
         shop.grid = KnifeShopCellTemplate.Create(kit);
