@@ -47,6 +47,7 @@ public sealed partial class EffectManager : Component, IGameplayEffects
     // The markers too: a marker back in the pool may be out again, marking something else.
     private readonly Dictionary<ObjectUse, ObjectUse> overHeadDic = new();
     private readonly List<ObjectUse> overHeadTobeDestroyedList = new();
+    private ObjectUse? liveCombo;
     public Template? flyingGold;
     public Template? flyingDiamond;
     public Template? popNumber;
@@ -85,14 +86,23 @@ public sealed partial class EffectManager : Component, IGameplayEffects
 
     public void Critical(Vector2 pos) => GiveBackAfter(Spawn(critical, pos, effectTsf), CriticalLifetime);
 
+    /// <summary>
+    /// The combo count at <paramref name="pos"/>. It replaces the count still showing, so the hits
+    /// on one big fruit read as one rising number instead of a pile of them.
+    /// </summary>
     public void Combo(int value, Vector2 pos)
     {
+        if (liveCombo is { HasLeft: false } shown)
+        {
+            Runtime.Pool.Release(shown.Object);
+        }
         var mark = Spawn(combo, pos, effectTsf);
         if (mark == null)
         {
             return;
         }
         mark.GetComponent<ComboController>()?.Init(value);
+        liveCombo = ObjectUse.Of(mark);
         GiveBackAfter(mark, ComboLifetime);
     }
 

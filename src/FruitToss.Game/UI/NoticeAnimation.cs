@@ -42,5 +42,13 @@ public sealed class NoticeAnimation : Component
             .OnComplete(() => Completed?.Invoke());
     }
 
+    /// <summary>Takes the notice off at once, back to hidden, without raising <see cref="Completed"/>.</summary>
+    public void Withdraw()
+    {
+        _running?.Kill();
+        _running = null;
+        Rect.AnchoredPosition = HiddenPosition;
+    }
+
     private RectTransform Rect => (RectTransform)Transform;
 }

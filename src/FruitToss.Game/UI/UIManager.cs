@@ -41,6 +41,9 @@ public sealed class UIManager : Component
     /// <summary>Time left in the window of the current count.</summary>
     public float quitCounter = QuitWindow;
 
+    private List<IOverlayScreen>? _overlays;
+    private bool _noticeWaits;
+
     /// <summary>First frame: the HUD is put away and the main screen shows the loaded progress.</summary>
     public override void Start()
     {
@@ -50,6 +53,7 @@ public sealed class UIManager : Component
 
     public override void Update()
     {
+        KeepNoticeOffOverlays();
         if (GameManager.Instance is not { status: GameManager.Status.Main })
         {
             return;
@@ -92,11 +96,60 @@ public sealed class UIManager : Component
     }
 
     /// <summary>Whether any overlay screen is open.</summary>
-    public bool IsOverlayOpen => Overlays().Exists(o => o.IsOpen);
+    public bool IsOverlayOpen
+    {
+        get
+        {
+            foreach (var overlay in _overlays ??= Overlays())
+            {
+                if (overlay.IsOpen)
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Whether the achievement notice must wait because an overlay screen is open; if so, it is
+    /// shown once the overlays have closed.
+    /// </summary>
+    public bool DefersNotice()
+    {
+        if (!IsOverlayOpen)
+        {
+            return false;
+        }
+        _noticeWaits = true;
+        return true;
+    }
+
+    /// <summary>
+    /// A notice showing when an overlay opens is taken off and waits with the ones queued behind it;
+    /// the first frame with every overlay closed shows it again.
+    /// </summary>
+    private void KeepNoticeOffOverlays()
+    {
+        if (achievement?.unlockedBar is not { } notice)
+        {
+            return;
+        }
+        if (IsOverlayOpen)
+        {
+            _noticeWaits |= notice.Withdraw();
+        }
+        else if (_noticeWaits)
+        {
+            _noticeWaits = false;
+            achievement.ShowUnlockedBar();
+        }
+    }
 
     private void OnBack()
     {
-        var overlays = Overlays();
+        // Looked for again at each press, so a screen added since the last one is closed too.
+        var overlays = _overlays = Overlays();
         if (overlays.Exists(o => o.IsOpen))
         {
             // Each closes whether it was open or not, as its close button would, unless it holds.

@@ -139,10 +139,18 @@ public sealed class UI_AchievementManager : Component, IOverlayScreen
         }
     }
 
-    /// <summary>Announces the head of the announcement queue; the notice ignores it while it shows another.</summary>
+    /// <summary>
+    /// Announces the head of the announcement queue; the notice ignores it while it shows another.
+    /// While an overlay screen is open the announcement waits, silent, until the overlays close, so
+    /// the notice never covers a screen's title or a draw's result.
+    /// </summary>
     public void ShowUnlockedBar()
     {
         if (!AchievementManager.unlockedQueue.TryPeek(out var head))
+        {
+            return;
+        }
+        if (GameManager.Instance?.uiManager?.DefersNotice() == true)
         {
             return;
         }

@@ -37,6 +37,21 @@ public sealed class UI_AchievementUnlockedBar : Component
         anim?.Restart();
     }
 
+    /// <summary>
+    /// Takes a showing notice off without announcing it as done: its achievement stays at the head
+    /// of the queue, to be shown again. Returns whether a notice was showing.
+    /// </summary>
+    public bool Withdraw()
+    {
+        if (isEnd)
+        {
+            return false;
+        }
+        isEnd = true;
+        anim?.Withdraw();
+        return true;
+    }
+
     /// <summary>The end of the notice's animation: the next announcement, if any, follows.</summary>
     public void UnlockedAchievement()
     {

@@ -25,7 +25,7 @@ public sealed class CollectionWindowTests : IDisposable
         var level = ProgramRun.Run("--frames", "280", "--seed", "3", "--autoplay", "--verbose", "--data-dir", data, "--screenshot", notice);
         Assert.True(level.ExitCode == 0, level.ToString());
         Assert.Contains("解锁了水果:1", level.Output);
-        Assert.True(CreamShare(PngImage.Load(notice), 425, 22, 515, 64) > 0.3, "the first-kill notice is not on screen");
+        Assert.True(CreamShare(PngImage.Load(notice), 425, 110, 515, 152) > 0.3, "the first-kill notice is not on screen");
 
         int kills;
         using (var store = SqlitePreferenceStore.Open(data))

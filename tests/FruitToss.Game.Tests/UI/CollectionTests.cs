@@ -44,15 +44,15 @@ public sealed class CollectionTests
     }
 
     /// <summary>
-    /// Fruits fly all the way to the top of the view, so the notice keeps to the band the counters
-    /// already take: above the level's progress bar, clear of the counters and of an achievement's
-    /// notice that comes at the same kill.
+    /// The notice shows while the player reads the counters, so it keeps clear of them, of the
+    /// fruits-left count and the level's progress bar, and of an achievement's notice that comes at
+    /// the same kill, at every supported shape of the view.
     /// </summary>
     [Theory]
     [InlineData(540, 1260)]
     [InlineData(540, 960)]
     [InlineData(720, 720)]
-    public void The_first_kill_notice_keeps_to_the_counters_band_clear_of_the_arena_and_the_other_notice(int width, int height)
+    public void The_first_kill_notice_covers_no_counter_and_not_the_other_notice(int width, int height)
     {
         var s = new ScreenHost(width, height);
         SaveManager.SetTotalKills(49);
@@ -65,8 +65,7 @@ public sealed class CollectionTests
         var achievement = s.Achievements.unlockedBar!;
         Assert.True(achievement.GameObject.ActiveInHierarchy);
         Assert.True(notice.Min.X >= 0 && notice.Max.X <= width && notice.Max.Y <= height, $"{notice} leaves the view");
-        Assert.True(notice.Min.Y >= ScreenHost.Bounds(ScreenHost.Find(s.Hud, "Progress")).Max.Y, $"{notice} reaches into the arena");
-        foreach (var other in new[] { ScreenHost.Find(s.Hud, "GoldCounter"), ScreenHost.Find(s.Hud, "DiamondCounter"), achievement.GameObject.RectTransform! })
+        foreach (var other in new[] { ScreenHost.Find(s.Hud, "GoldCounter"), ScreenHost.Find(s.Hud, "DiamondCounter"), ScreenHost.Find(s.Hud, "Remaining"), ScreenHost.Find(s.Hud, "Progress"), achievement.GameObject.RectTransform! })
         {
             var box = ScreenHost.Bounds(other);
             Assert.False(notice.Min.X < box.Max.X && box.Min.X < notice.Max.X && notice.Min.Y < box.Max.Y && box.Min.Y < notice.Max.Y,

@@ -88,7 +88,9 @@ public sealed class KnifeShopTests
         s.Tap(Cell(s, 3).bgImg!);
         s.StepSeconds(0.1f);
         Assert.False(shop.IsOpen);
-        Assert.Equal(["Sounds/ui_btn_common"], s.Sounds);
+        // The second knife reached "own 2 knives"; its notice waited for the shop to close.
+        Assert.Equal(["Sounds/ui_btn_common", "Sounds/ui_unlocked_achievement"], s.Sounds);
+        Assert.False(s.Achievements.unlockedBar!.IsIdle);
     }
 
     [Fact]

@@ -37,12 +37,11 @@ internal static class CollectionLayout
     public const float NoticeIcon = 92;
 
     /// <summary>
-    /// Where the notice shows: in the counters' row on the right, over the fruits-left count for the
-    /// moment it stays, and above the level's progress bar. Fruits fly all the way up, so anywhere
-    /// lower it would hide one at the top of its flight; the achievement notice, which may come at
-    /// the same kill, takes the left below the bar.
+    /// Where the notice shows: on the right, just below the counters and the level's progress bar,
+    /// where it hides no count; the achievement notice, which may come at the same kill, takes the
+    /// left of the same band.
     /// </summary>
-    public static readonly Vector2 NoticeShown = new(-V.CounterSide, -(V.CounterTop + V.CounterHeight / 2 - NoticeSize.Y / 2));
+    public static readonly Vector2 NoticeShown = new(-V.CounterSide, -AchievementNoticeLayout.Top);
 
     /// <summary>Past the right edge of the view, wherever the edge is.</summary>
     public static readonly Vector2 NoticeHidden = new(NoticeSize.X + 60, NoticeShown.Y);
