@@ -29,6 +29,10 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
     private static readonly TimeSpan IdleFrameInterval = TimeSpan.FromSeconds(0.1);
     private const int IdleRedrawFrames = 10;
 
+    // While the game is calm (nothing but what drifts by itself moves, and no input comes) the
+    // 60 Hz step goes on and every third frame is drawn: slow drifts look the same at 20 Hz.
+    private const int CalmDrawFrames = 3;
+
     private readonly HostOptions _options;
     private readonly int _seed;
     private readonly ISceneBuilder _scene;
@@ -39,6 +43,8 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
     private SessionRecorder? _recorder;
     private InputSnapshot? _lastSnapshot;
     private int _quietIdleFrames;
+    private int _calmFrames;
+    private bool _loadingReleased;
     private readonly ToastOverlay _toast = new();
     private readonly SaveWatch _saveWatch = new();
     private readonly GamepadVibrator _vibrator = new();
@@ -194,12 +200,29 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
         }
         _runtime.Frame(snapshot, FrameTime);
         _sound.AdoptDecoded();
+        ReleaseLoadingMemory();
         _toast.Notice = _saveWatch.Tick(FrameTime);
         _toast.Tick(FrameTime);
         _vibrator.Tick(FrameTime);
         _window.EndFrame();
         ThrottleWhileIdle(snapshot);
         base.Update(gameTime);
+    }
+
+    /// <summary>
+    /// Once the pictures and sounds read at start-up are on their devices, their decoded arrays are
+    /// garbage, but a game that allocates next to nothing per frame would keep them, and the heap
+    /// they grew, for good: one aggressive collection (a few milliseconds) gives that memory back to
+    /// the system.
+    /// </summary>
+    private void ReleaseLoadingMemory()
+    {
+        if (_loadingReleased || !_renderer.PicturesOnDevice || !_sound.AllAdopted)
+        {
+            return;
+        }
+        _loadingReleased = true;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>The house ads (--ads house or fail), before the scene is built so that it finds them; none with --ads none.</summary>
@@ -255,9 +278,13 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
         TargetElapsedTime = _runtime.Idle ? IdleFrameInterval : ActiveFrameInterval;
         // The input source hands out the same snapshot while nothing happens.
         bool quiet = _runtime.Idle && ReferenceEquals(snapshot, _lastSnapshot) && !_toast.IsShowing;
-        _lastSnapshot = snapshot;
         _quietIdleFrames = quiet ? _quietIdleFrames + 1 : 0;
-        if (_quietIdleFrames > 1 && _quietIdleFrames % IdleRedrawFrames != 0)
+        bool calm = !_runtime.Idle && ReferenceEquals(snapshot, _lastSnapshot) && _runtime.Calm && !_adCovers && !_toast.IsShowing;
+        _lastSnapshot = snapshot;
+        // The first calm frame is drawn, so what the last busy one changed shows at once.
+        _calmFrames = calm ? _calmFrames + 1 : 0;
+        if ((_quietIdleFrames > 1 && _quietIdleFrames % IdleRedrawFrames != 0)
+            || (_calmFrames > 1 && _calmFrames % CalmDrawFrames != 0))
         {
             SuppressDraw();
         }

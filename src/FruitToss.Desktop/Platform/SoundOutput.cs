@@ -73,6 +73,9 @@ public sealed class SoundOutput : IAudioOutput, IDisposable
         }
     }
 
+    /// <summary>Whether the sounds decoded at start-up have all been taken in.</summary>
+    public bool AllAdopted => _decodes == null;
+
     /// <summary>Takes in the sounds decoded since start-up once they are done (at once with <paramref name="wait"/>); called once a frame.</summary>
     public void AdoptDecoded(bool wait = false)
     {

@@ -49,6 +49,9 @@ public sealed class SceneRenderer : IDisposable
 
     public int LastDrawCalls { get; private set; }
 
+    /// <summary>Whether the pictures read at start-up are all on the device.</summary>
+    public bool PicturesOnDevice => _textures.AllAdopted;
+
     /// <summary>Told each draw call of the frames drawn while it is set (see <see cref="QuadBatch.Recorder"/>).</summary>
     public IDrawRecorder? Recorder
     {

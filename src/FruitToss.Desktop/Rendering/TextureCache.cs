@@ -85,6 +85,9 @@ public sealed class TextureCache : IDisposable
         return (page, new Rectangle(0, 0, page.Width, _pageHeights[_glyphPageFile] + 2));
     }
 
+    /// <summary>Whether every picture decoded at start-up is on the device (its pixel array is then garbage).</summary>
+    public bool AllAdopted => _decodes.Count == 0;
+
     /// <summary>Turns the decodes that have finished into textures; called once a frame.</summary>
     public void AdoptDecoded()
     {

@@ -85,6 +85,14 @@ public sealed class Runtime
     /// </summary>
     public bool Idle { get; set; }
 
+    /// <summary>
+    /// No tween, routine, delayed call, particle burst or moving body is running: what still moves
+    /// on screen is what components move by themselves frame by frame (a drifting background), so
+    /// the host may draw such frames less often. Input is the host's to judge.
+    /// </summary>
+    public bool Calm => Tweens.Count == 0 && Scheduler.RoutineCount == 0 && Scheduler.DelayedCallCount == 0
+        && Particles.Playing.Count == 0 && !Physics.AnyMoving;
+
     /// <summary>Canvases in the order they were created; the host draws them in <see cref="Canvas.SortingOrder"/> order.</summary>
     public List<Canvas> Canvases { get; } = new();
 

@@ -41,6 +41,22 @@ public sealed class PhysicsWorld
 
     public int BodyCount => _world.BodyList.Count;
 
+    /// <summary>Whether any body that can move is awake (a resting or static one draws the same next frame).</summary>
+    public bool AnyMoving
+    {
+        get
+        {
+            foreach (var body in _world.BodyList)
+            {
+                if (body.BodyType != BodyType.Static && body.Awake && body.Enabled)
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+    }
+
     public int StepCount { get; private set; }
 
     internal bool IsWritingBack { get; private set; }
