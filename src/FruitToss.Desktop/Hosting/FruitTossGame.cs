@@ -202,6 +202,7 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
         _sound.AdoptDecoded();
         ReleaseLoadingMemory();
         _toast.Notice = _saveWatch.Tick(FrameTime);
+        _toast.Held = _ads?.Playing != null;
         _toast.Tick(FrameTime);
         _vibrator.Tick(FrameTime);
         _window.EndFrame();

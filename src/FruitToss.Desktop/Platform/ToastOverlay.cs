@@ -42,6 +42,12 @@ public sealed class ToastOverlay : IToast
     public int Waiting => _waiting.Count;
 
     /// <summary>
+    /// While set (a video ad covers the window), toasts wait: none begins, and one already up is
+    /// neither drawn nor aged. So the thanks for a watched ad come after the ad, not over its last words.
+    /// </summary>
+    public bool Held { get; set; }
+
+    /// <summary>
     /// A lasting notice near the top of the view, in a red bubble, for as long as it is set (a
     /// problem the player must know about while it lasts, such as progress that cannot be saved).
     /// </summary>
@@ -72,7 +78,7 @@ public sealed class ToastOverlay : IToast
         }
         // One line per toast, so unattended runs can tell what the player would have seen.
         Engine.Debug.Log($"Toast: {text}");
-        if (Message == null)
+        if (Message == null && !Held)
         {
             Begin(text, seconds);
         }
@@ -88,8 +94,16 @@ public sealed class ToastOverlay : IToast
         {
             _noticeRedraws--;
         }
+        if (Held)
+        {
+            return;
+        }
         if (Message == null)
         {
+            if (_waiting.TryDequeue(out var held))
+            {
+                Begin(held.Text, held.Seconds);
+            }
             return;
         }
         _age += seconds;
@@ -116,7 +130,7 @@ public sealed class ToastOverlay : IToast
         {
             DrawBubble(batch, fonts, bubble, bubbleRadius, _noticeLayout, Notice, 0.07f, NoticeColor, 1f);
         }
-        if (!string.IsNullOrWhiteSpace(Message))
+        if (!Held && !string.IsNullOrWhiteSpace(Message))
         {
             DrawBubble(batch, fonts, bubble, bubbleRadius, _toastLayout, Message, 0.86f, ToastColor, Opacity);
         }

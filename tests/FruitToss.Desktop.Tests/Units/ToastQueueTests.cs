@@ -29,6 +29,35 @@ public sealed class ToastQueueTests
     }
 
     [Fact]
+    public void While_held_a_toast_waits_and_one_already_up_keeps_its_time()
+    {
+        var toast = new ToastOverlay();
+        toast.Show("up");
+        toast.Tick(1f);
+        toast.Held = true;
+        toast.Show("thanks");
+        for (int frame = 0; frame < 60 * 5; frame++)
+        {
+            toast.Tick(1f / 60f);
+        }
+        Assert.Equal("up", toast.Message);
+        Assert.Equal(1, toast.Waiting);
+
+        toast.Held = false;
+        toast.Tick(1.1f);
+        Assert.Equal("thanks", toast.Message);
+
+        // One shown while held and nothing up: it begins when the hold ends.
+        var fresh = new ToastOverlay { Held = true };
+        fresh.Show("after the ad");
+        fresh.Tick(1f);
+        Assert.Null(fresh.Message);
+        fresh.Held = false;
+        fresh.Tick(1f / 60f);
+        Assert.Equal("after the ad", fresh.Message);
+    }
+
+    [Fact]
     public void A_showing_toast_allocates_nothing_per_frame()
     {
         var toast = new ToastOverlay();
