@@ -45,8 +45,14 @@ public sealed class AdManager : Component
         SaveManager.SetTotalWatchAd(SaveManager.GetTotalWatchAd() + 1);
         SaveManager.SetShopAdsDraw(SaveManager.GetShopAdsDraw() + 1);
         // The fifth ad pays for a knife draw: the knives button's dot says so at once, also when
-        // the ad was watched from the shop and the main screen is not entered again.
-        GameManager.Instance?.uiManager?.main?.UpdateRedPoints();
+        // the ad was watched from the shop and the main screen is not entered again, and an open
+        // shop counts it on its ad button without waiting for the next ad to load.
+        var screens = GameManager.Instance?.uiManager;
+        screens?.main?.UpdateRedPoints();
+        if (screens?.knifeShop is { IsOpen: true } shop)
+        {
+            shop.UpdateDrawBtns();
+        }
         callback?.Invoke();
         LoadRewardAd_Level(LevelRewardCallback);
         Message.ShowAndroidToastMessage(LocalizationManager.Instance.GetValue(TextKeys.InfoAdCompleted));

@@ -186,6 +186,7 @@ public sealed class AdSchedulingTests
 
         Assert.Equal(5, SaveManager.GetShopAdsDraw());
         Assert.True(dot.ActiveSelf);
+        Assert.True(a.Screen.Screens.knifeShop.redPoint_adBtn!.ActiveSelf);
 
         // The free draw spends the count, and the dot goes out with it.
         a.Screen.Screens.knifeShop.OnDraw_Ads();
