@@ -114,6 +114,9 @@ public sealed class KnifeShopTests
         Assert.False(s.Main.redPoint_ShopBtn.ActiveSelf);
         Assert.Equal(ConfigManager.Instance.GetKnifeByID(drawn)!.isRare, shop.rareBadge!.ActiveSelf);
         Assert.Contains("Sounds/ui_collection_draw", s.Sounds);
+        // The result names the new knife; the one equipped until now is out of sight under it.
+        Assert.Equal(LocalizationManager.Instance.GetValue("knife_name_" + drawn), shop.drawKnifeNameTxt!.Value);
+        Assert.False(shop.knifeNameTxt!.GameObject.ActiveInHierarchy);
 
         s.Host.Key(Key.Escape);
         Assert.True(shop.IsOpen && shop.drawPanel.ActiveSelf);
@@ -121,6 +124,8 @@ public sealed class KnifeShopTests
         s.Tap(ScreenHost.Find(shop, "DrawPanel/Stage/Close"));
         Assert.False(shop.drawPanel.ActiveSelf);
         Assert.Equal(drawn, DataManager.equippedKnifeID);
+        Assert.True(shop.knifeNameTxt.GameObject.ActiveInHierarchy);
+        Assert.Equal(shop.drawKnifeNameTxt.Value, shop.knifeNameTxt.Value);
         Assert.Equal(Color.White, Cell(s, drawn).bgImg!.Color);
         Assert.Equal(2, shop.curProgressValue);
         s.StepSeconds(0.6f);

@@ -43,6 +43,9 @@ internal static class KnifeShopResultLayout
         shop.drawKnifeImg.PreserveAspect = true;
         knife.Transform.LocalScale = new Vector3(KnifeScale, KnifeScale, 1);
 
+        var name = kit.Centred("DrawKnifeName", stage.Transform, new Vector2(0, -140), new Vector2(860, 110));
+        shop.drawKnifeNameTxt = kit.Label(name, V.Heading.With(80));
+
         var badge = kit.Centred("RareBadge", stage.Transform, new Vector2(0, -300), new Vector2(320, 120));
         kit.Picture(badge, kit.Art.Sprite("badge_rare"));
         var caption = kit.Stretched("Caption", badge.Transform, 60, 16, 60, 10);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using FruitToss.Engine;
 using FruitToss.Engine.Tweening;
 using FruitToss.Game.Data;
@@ -81,6 +82,7 @@ public sealed partial class UI_KnifeShopManager
     public void OnCloseDrawBtn()
     {
         drawPanel?.SetActive(false);
+        ShowEquipped(true);
         Select(drawKnifeID, true);
         UpdateUI();
         UpdateProgressInfo();
@@ -99,11 +101,25 @@ public sealed partial class UI_KnifeShopManager
             drawKnifeImg.Sprite = ConfigManager.Instance.GetKnifeIconByID(drawKnifeID);
             drawKnifeImg.SetNativeSize();
         }
+        if (drawKnifeNameTxt != null)
+        {
+            drawKnifeNameTxt.UpdateLocalText(TextKeys.KnifeNamePrefix + knife.ID.ToString(CultureInfo.InvariantCulture));
+            drawKnifeNameTxt.Color = knife.isRare && rareTxt != null ? rareTxt.Color : Color.White;
+        }
         (rareBadge ?? rareTxt?.GameObject)?.SetActive(knife.isRare);
+        // The knife equipped until now would show through the panel's dim under the new one.
+        ShowEquipped(false);
         drawPanel?.SetActive(true);
         UpdateDrawBtns();
         GameManager.Instance?.uiManager?.main?.UpdateRedPoints();
         PlaySound(DrawResultSound);
+    }
+
+    /// <summary>The equipped knife's picture and name, hidden while a draw result shows.</summary>
+    private void ShowEquipped(bool shown)
+    {
+        knifeImg?.GameObject.SetActive(shown);
+        knifeNameTxt?.GameObject.SetActive(shown);
     }
 
     private void PlayGridAnimation()

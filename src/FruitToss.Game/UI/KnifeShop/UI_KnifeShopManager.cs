@@ -47,6 +47,10 @@ public sealed partial class UI_KnifeShopManager : Component, IOverlayScreen
     public GameObject? redPoint_diamondBtn;
     public GameObject? redPoint_adBtn;
     public Image? drawKnifeImg;
+
+    /// <summary>The drawn knife's name on the result panel.</summary>
+    public Text? drawKnifeNameTxt;
+
     public GameObject? drawPanel;
 
     /// <summary>The rare badge's caption; its colour is also the colour of a rare knife's name.</summary>
