@@ -15,6 +15,9 @@ public static class DataManager
     public const int SHOP_DRAW_COST_AD = 5;
 
     public const float DefaultOverHeadY = 6f;
+
+    /// <summary>How far <see cref="overHeadY"/> lies above the screen's top edge, in world units.</summary>
+    public const float OverHeadMargin = 1f;
     public const float DefaultLeftWallX = -2.82f;
     public const float DefaultRightWallX = 2.82f;
     public const float DefaultBottomY = -5f;
@@ -70,7 +73,7 @@ public static class DataManager
         {
             return;
         }
-        overHeadY = game.GetWorldPointByScreen(new System.Numerics.Vector2(0, Screen.Height)).Y + 1;
+        overHeadY = game.GetWorldPointByScreen(new System.Numerics.Vector2(0, Screen.Height)).Y + OverHeadMargin;
         Debug.Log($"overHeadY: {overHeadY}");
         bottomY = game.GetWorldPointByScreen(System.Numerics.Vector2.Zero).Y - 1;
         if (game.wallLeft != null)

@@ -258,11 +258,17 @@ public sealed class FruitController : Component, IRecyclable
                 s = i % 2 == 0 ? 1 : -1;
             }
             var launch = Transform.Rotate(Vector2.UnitY, a * s) * force;
-            part?.Init(_id, here, launch, price / n, _hittedKnife, _splitedFruitList);
+            if (part != null)
+            {
+                part.Init(_id, here, KeptInView(part.Rb, here.Y, launch), price / n, _hittedKnife, _splitedFruitList);
+            }
         }
     }
 
-    /// <summary>A survivor is knocked up again, away from a near wall.</summary>
+    /// <summary>
+    /// A survivor is knocked up again, away from a near wall, but never out over the top of the
+    /// screen: see <see cref="KeptInView"/>.
+    /// </summary>
     public void Break(float force)
     {
         int a = Rand.Range(10, 20);
@@ -277,7 +283,33 @@ public sealed class FruitController : Component, IRecyclable
             s = 1;
         }
         Rb.Velocity = Vector2.Zero;
-        Rb.AddForce(Transform.Rotate(Vector2.UnitY, a * s) * force * 2);
+        Rb.AddForce(KeptInView(Rb, Transform.Position.Y, Transform.Rotate(Vector2.UnitY, a * s) * force * 2));
+    }
+
+    /// <summary>World units below the screen's top edge where a knocked-up fruit's centre turns back, so a big fruit shows whole under the counters.</summary>
+    public const float KnockUpHeadroom = 1f;
+
+    /// <summary>
+    /// The knock-up or split launch <paramref name="push"/> of a body at rest at height
+    /// <paramref name="y"/>, cut where it would carry the body's centre higher than
+    /// <see cref="KnockUpHeadroom"/> under the screen's top edge. Above the edge a fruit is out of
+    /// sight, and knives still hit it until it is a unit higher, so a big fruit hit near the edge
+    /// was sent up again and again: a boss could stay out of view for many seconds while the
+    /// level's count waited for it.
+    /// </summary>
+    private Vector2 KeptInView(Rigidbody2D body, float y, Vector2 push)
+    {
+        float gravity = -Runtime.Physics.Gravity.Y * body.GravityScale;
+        float mass = body.Mass;
+        if (push.Y <= 0 || gravity <= 0 || mass <= 0)
+        {
+            return push;
+        }
+        // The force acts for one physics step on a body at rest, then gravity alone brings it to its top.
+        float rise = push.Y * Clock.FixedDeltaTime / mass;
+        float room = DataManager.overHeadY - DataManager.OverHeadMargin - KnockUpHeadroom - y;
+        float allowed = room > 0 ? MathF.Sqrt(2 * gravity * room) : 0;
+        return rise <= allowed ? push : push * (allowed / rise);
     }
 
     /// <summary>Leaves the family, splashes and disappears; no gold, no kill on its own.</summary>

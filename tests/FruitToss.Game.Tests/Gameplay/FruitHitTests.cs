@@ -9,7 +9,7 @@ namespace FruitToss.Game.Tests.Gameplay;
 
 public sealed class FruitHitTests
 {
-    private const int Apple = 1, Banana = 10;
+    private const int Apple = 1, Banana = 10, Watermelon = 11;
 
     private static void Contact(FruitController fruit, KnifeController knife) =>
         fruit.OnTriggerEnter2D(knife.GetComponent<Collider2D>()!);
@@ -37,6 +37,40 @@ public sealed class FruitHitTests
         Assert.Equal(life - (critical ? 2 : 1), fruit.life);
         g.Host.Step(4);
         Assert.Equal(critical, g.Host.Fakes.Audio.Paths.Contains("Sounds/game_hit_critical"));
+    }
+
+    [Theory]
+    [InlineData(Watermelon, 0.5f)] // hit near the top: knocked up, it must not leave the view
+    [InlineData(Watermelon, 0.1f)]
+    [InlineData(Banana, 0.3f)] // a split at the top: its halves stay in view too
+    [InlineData(Apple, 7f)] // well down the screen the knock-up is as strong as ever
+    public void AHitNeverSendsAFruitOrItsPartsOutOverTheTopOfTheScreen(int fruitId, float belowTop)
+    {
+        var g = new GameplayHost();
+        g.StartEmptyLevel(6);
+        float top = DataManager.overHeadY - DataManager.OverHeadMargin - FruitController.KnockUpHeadroom;
+        var fruit = g.Place(fruitId, new Vector2(0, top - belowTop), floating: false);
+        fruit.life = Math.Max(fruit.life, 2);
+        float before = fruit.Rb.Velocity.Y;
+
+        fruit.Hit(new Vector3(0.4f, top - belowTop, 0), 240);
+        float highest = float.MinValue, fastest = 0;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            g.Host.Step();
+            foreach (var f in g.Fruits.Children.Select(c => c.GameObject.GetComponent<FruitController>()!))
+            {
+                highest = Math.Max(highest, f.Transform.Position.Y);
+                fastest = Math.Max(fastest, f.Rb.Velocity.Y);
+            }
+        }
+
+        Assert.True(highest <= top + 0.05f, $"rose to {highest}, the highest allowed is {top}");
+        if (belowTop >= 7f)
+        {
+            // Nothing cut: the full knock-up, twice the knife's force for one physics step.
+            Assert.True(fastest > before + 480 * 0.02f / fruit.Rb.Mass * 0.9f, $"rose at {fastest} only");
+        }
     }
 
     [Fact]
