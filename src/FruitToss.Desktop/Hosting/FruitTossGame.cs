@@ -145,6 +145,7 @@ public sealed class FruitTossGame : Microsoft.Xna.Framework.Game
         PlatformServices.Vibrator = _vibrator;
         PlatformServices.Audio = _sound;
         PlatformServices.Quitter = new GameQuitter(this);
+        PlatformServices.Window = _window;
         var pp = GraphicsDevice.PresentationParameters;
         WindowOpened?.Invoke(pp.BackBufferWidth, pp.BackBufferHeight, GraphicsDevice.Adapter.Description);
         InstallAds();

@@ -1,5 +1,6 @@
 using FruitToss.Desktop.Platform;
 using FruitToss.Desktop.Services;
+using FruitToss.Engine.Platform;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Debug = FruitToss.Engine.Debug;
@@ -11,7 +12,7 @@ namespace FruitToss.Desktop.Hosting;
 /// the back buffer following a resize, and, with a <see cref="WindowStateFile"/>, the window kept
 /// as the player leaves it for the next start.
 /// </summary>
-internal sealed class GameWindowControl
+internal sealed class GameWindowControl : IWindowMode
 {
     private readonly GraphicsDeviceManager _graphics;
     private readonly GameWindow _window;

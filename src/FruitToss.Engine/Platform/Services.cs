@@ -15,6 +15,7 @@ public static class Services
     public static IQuitter Quitter { get; set; } = NullServices.Instance;
     public static ILogSink Log { get; set; } = NullServices.Instance;
     public static IAppInfo App { get; set; } = NullServices.Instance;
+    public static IWindowMode Window { get; set; } = NullServices.Instance;
 
     /// <summary>Measures text for widgets that place things by it (an input field's caret).</summary>
     public static ITextMeasurer TextMeasurer { get; set; } = EstimatedTextMeasurer.Instance;
@@ -31,6 +32,7 @@ public static class Services
         Quitter = NullServices.Instance;
         Log = NullServices.Instance;
         App = NullServices.Instance;
+        Window = NullServices.Instance;
         TextMeasurer = EstimatedTextMeasurer.Instance;
         Ads = null;
     }

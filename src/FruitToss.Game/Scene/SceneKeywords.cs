@@ -40,6 +40,7 @@ public static class SceneKeywords
     public const string NewFruit = "new_fruit";
     public const string Sound = "sound";
     public const string Vibration = "vibration";
+    public const string FullScreen = "full_screen";
     public const string Language = "language";
     public const string Rate = "rate";
     public const string Share = "share";
@@ -58,7 +59,7 @@ public static class SceneKeywords
         Title, Start, Shop, Achievement, Collection, Setting, FreeGold, UpgradeValue, UpgradeReload, UpgradeCapacity,
         Bonus, Boss, TapTip, SlideTip, Collect, CollectTriple, ShopTitle, DrawDiamond, DrawAd, Equip, Equipped,
         NewKnife, Rare, AllOwned, DrawTip, Ok, Claim, Claimed, AchievementUnlocked, CollectionTitle, New, NewFruit, Sound,
-        Vibration, Language, Rate, Share, Follow, Weibo, Bilibili, WeSing, English, Chinese, Back, Close,
+        Vibration, FullScreen, Language, Rate, Share, Follow, Weibo, Bilibili, WeSing, English, Chinese, Back, Close,
         Paused,
     ];
 }

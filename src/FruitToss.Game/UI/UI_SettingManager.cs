@@ -7,8 +7,8 @@ using FruitToss.Game.Progression;
 namespace FruitToss.Game.UI;
 
 /// <summary>
-/// The settings overlay: sound, vibration and language, the store page for rating, the share button
-/// and the studio's three social pages. Rating, sharing and each social page mark a once-only
+/// The settings overlay: sound, vibration, full screen and language, the store page for rating, the
+/// share button and the studio's three social pages. Rating, sharing and each social page mark a once-only
 /// statistic that achievements count. Every handler ends with a click, played after the change, so
 /// turning sound off is silent and turning it on is heard.
 /// </summary>
@@ -23,8 +23,10 @@ public sealed class UI_SettingManager : Component, IOverlayScreen
 
     public Text? soundTxt;
     public Text? vibrationTxt;
+    public Text? fullScreenTxt;
     public Image? soundImg;
     public Image? vibrationImg;
+    public Image? fullScreenImg;
 
     /// <summary>One per language, by language index (0 English, 1 Chinese).</summary>
     public Image?[] languageImgs = [];
@@ -32,6 +34,7 @@ public sealed class UI_SettingManager : Component, IOverlayScreen
     // The switches drawn on the two toggle faces.
     public Toggle? soundToggle;
     public Toggle? vibrationToggle;
+    public Toggle? fullScreenToggle;
 
     // The studio's profile pages, from the deployment settings.
     public string bilibiliUrl = "";
@@ -59,6 +62,7 @@ public sealed class UI_SettingManager : Component, IOverlayScreen
         bool vibration = SaveManager.GetVibration();
         ShowSetting(soundTxt, soundImg, soundToggle, sound);
         ShowSetting(vibrationTxt, vibrationImg, vibrationToggle, vibration);
+        ShowSetting(fullScreenTxt, fullScreenImg, fullScreenToggle, Services.Window.FullScreen);
         int language = SaveManager.GetLanguage();
         for (int i = 0; i < languageImgs.Length; i++)
         {
@@ -81,6 +85,23 @@ public sealed class UI_SettingManager : Component, IOverlayScreen
         SaveManager.SetVibration(!SaveManager.GetVibration());
         UpdateUI();
         Click();
+    }
+
+    /// <summary>The window fills the display, or stops filling it; the host keeps the choice with the window, not in the saved progress.</summary>
+    public void OnFullScreenBtn()
+    {
+        Services.Window.FullScreen = !Services.Window.FullScreen;
+        UpdateUI();
+        Click();
+    }
+
+    /// <summary>Full screen switched another way (F11, the window manager) while the screen is open shows at once.</summary>
+    public override void Update()
+    {
+        if (fullScreenToggle != null && fullScreenToggle.IsOn != Services.Window.FullScreen)
+        {
+            UpdateUI();
+        }
     }
 
     /// <summary>Switches the live texts to language <paramref name="index"/>; the language in use does nothing at all.</summary>

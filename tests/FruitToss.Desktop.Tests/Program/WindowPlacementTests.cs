@@ -56,6 +56,35 @@ public sealed class WindowPlacementTests : IDisposable
         Assert.Contains(log, l => l.Contains(placement, StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void Full_screen_switched_on_in_the_settings_is_saved_and_the_next_start_opens_full_screen()
+    {
+        using var screen = new VirtualDisplay(1280, 1024);
+        var data = _temp.File("data");
+        Save(data, "x 100\ny 40\nwidth 540\nheight 960\nmaximised no\nfull_screen no\n");
+        // View pixels of the 540 × 960 window: the settings button, then the full-screen switch.
+        var script = _temp.File("full-screen.txt");
+        File.WriteAllText(script, "60 tap 492 915\n120 tap 345 534\n");
+        var file = Path.Combine(data, "window.txt");
+
+        using (var game = ProgramRun.StartOn(screen.Name, "--data-dir", data, "--input-script", script))
+        {
+            var until = DateTime.UtcNow + ProgramRun.Timeout;
+            while (!File.ReadAllText(file).Contains("full_screen yes", StringComparison.Ordinal) && DateTime.UtcNow < until)
+            {
+                Thread.Sleep(50);
+            }
+            game.Signal("TERM");
+            var run = game.WaitForExit();
+            Assert.True(run.ExitCode == 0, run.ToString());
+        }
+        // The window it leaves full screen for is the one it had.
+        Assert.Contains("x 100\ny 40\nwidth 540\nheight 960\nmaximised no\nfull_screen yes\n", File.ReadAllText(file));
+
+        var next = Run(screen, data);
+        Assert.Contains(", window 1280x1024, ", next[0]);
+    }
+
     private static string Save(string data, string text)
     {
         Directory.CreateDirectory(data);
@@ -66,6 +95,10 @@ public sealed class WindowPlacementTests : IDisposable
     /// <summary>Runs the game on <paramref name="screen"/> until its window is open, closes it as a signal would, and returns its log.</summary>
     private static string[] Run(VirtualDisplay screen, string data, params string[] args)
     {
+        if (Directory.Exists(data))
+        {
+            File.Delete(Path.Combine(data, "fruit-toss.log")); // a log of an earlier run would answer the wait below
+        }
         using var game = ProgramRun.StartOn(screen.Name, ["--data-dir", data, .. args]);
         game.WaitForLog(data, ", renderer ");
         game.Signal("TERM");

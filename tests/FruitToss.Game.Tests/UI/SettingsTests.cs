@@ -81,6 +81,32 @@ public sealed class SettingsTests
         Assert.Contains(Click, s.Sounds);
     }
 
+    [Fact]
+    public void The_full_screen_row_shows_the_window_and_switches_it_with_a_click_and_no_saved_progress()
+    {
+        var s = new ScreenHost();
+        s.OpenSettings();
+        var window = s.Host.Fakes.Window;
+        Assert.Equal("OFF", s.Settings.fullScreenTxt!.Value);
+        s.Host.Fakes.Audio.Clear();
+
+        s.Tap(s.Settings.fullScreenImg!);
+        s.StepSeconds(0.1f);
+        Assert.True(window.FullScreen);
+        Assert.Equal("ON", s.Settings.fullScreenTxt.Value);
+        Assert.True(s.Settings.fullScreenToggle!.IsOn);
+        Assert.Equal(Color.White, s.Settings.fullScreenImg!.Color);
+        Assert.Equal([Click], s.Sounds);
+        Assert.False(PlayerPrefs.HasKey("full_screen"));
+
+        // Switched back another way (F11) while the screen is open: the row follows at once.
+        window.FullScreen = false;
+        s.Step();
+        Assert.Equal("OFF", s.Settings.fullScreenTxt.Value);
+        Assert.Equal(UI_SettingManager.DimColor, s.Settings.fullScreenImg.Color);
+        Assert.Equal(2, window.Changes);
+    }
+
     public static TheoryData<string, string, string, int> Links => new()
     {
         { "Card/Links/Rate", SaveManager.RATE, "market://details?id=com.fruittoss.game", 92 },

@@ -21,6 +21,7 @@ public sealed class FakeServices : IDisposable
     public FakeQuitter Quitter { get; } = new();
     public FakeLog Log { get; } = new();
     public FakeAppInfo App { get; } = new();
+    public FakeWindowMode Window { get; } = new();
     public FakeAdNetwork Ads { get; } = new();
     public MemoryPreferenceStore Prefs { get; } = new();
 
@@ -34,6 +35,7 @@ public sealed class FakeServices : IDisposable
         Services.Quitter = fakes.Quitter;
         Services.Log = fakes.Log;
         Services.App = fakes.App;
+        Services.Window = fakes.Window;
         Services.Ads = fakes.Ads;
         PlayerPrefs.Store = fakes.Prefs;
         return fakes;

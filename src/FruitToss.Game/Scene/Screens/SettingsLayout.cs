@@ -11,12 +11,12 @@ namespace FruitToss.Game.Scene.Screens;
 
 /// <summary>
 /// The settings overlay: a card over the dimmed main screen with the title on a banner and a close
-/// button on its corner; rows for sound and vibration (a switch each), the two languages, rate and
-/// share, and the three social pages.
+/// button on its corner; rows for sound, vibration and full screen (a switch each), the two languages,
+/// rate and share, and the three social pages.
 /// </summary>
 internal static class SettingsLayout
 {
-    public static readonly Vector2 CardSize = new(920, 1236);
+    public static readonly Vector2 CardSize = new(920, 1386);
     public const float RowWidth = 780;
 
     public static UI_SettingManager Build(ScreenKit kit, Transform canvas)
@@ -46,6 +46,9 @@ internal static class SettingsLayout
         y -= 150;
         (setting.vibrationImg, setting.vibrationTxt, setting.vibrationToggle) =
             SwitchRow(kit, card.Transform, "Vibration", "icon_vibration_on", SceneKeywords.Vibration, y, setting.OnVibrationBtn);
+        y -= 150;
+        (setting.fullScreenImg, setting.fullScreenTxt, setting.fullScreenToggle) =
+            SwitchRow(kit, card.Transform, "FullScreen", "icon_full_screen", SceneKeywords.FullScreen, y, setting.OnFullScreenBtn);
         y -= 150;
         setting.languageImgs = LanguageRow(kit, card.Transform, y, setting);
         y -= 210;

@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace FruitToss.AssetGen.Sprites.Ui.Icons;
 
-/// <summary>Settings and link buttons: sound, vibration, language, rate, share, and the ad reward mark.</summary>
+/// <summary>Settings and link buttons: sound, vibration, full screen, language, rate, share, and the ad reward mark.</summary>
 public static class SettingIcons
 {
     private const float Ol = UiKit.IconOutline;
@@ -16,6 +16,7 @@ public static class SettingIcons
         UiIcon.Save(output, "icon_sound_off", c => Speaker(c, false, Ol));
         UiIcon.Save(output, "icon_vibration_on", c => Phone(c, true, Ol));
         UiIcon.Save(output, "icon_vibration_off", c => Phone(c, false, Ol));
+        UiIcon.Save(output, "icon_full_screen", c => FullScreen(c, Ol));
         UiIcon.Save(output, "icon_language", c => Globe(c, Ol));
         UiIcon.Save(output, "icon_rate", c => Rate(c, Ol));
         UiIcon.Save(output, "icon_share", c => Share(c, Ol));
@@ -87,6 +88,26 @@ public static class SettingIcons
         if (!on)
         {
             UiKit.OffSlash(c, new SKPoint(22, 22), new SKPoint(106, 106), 14, ol);
+        }
+    }
+
+    /// <summary>A screen with four corner marks pushed out to its edges: the picture grows to fill it.</summary>
+    public static void FullScreen(SKCanvas c, float ol)
+    {
+        using var body = Ink.RoundRect(new SKRect(8, 16, 120, 112), 14);
+        UiKit.Glossy(c, body, UiKit.Purple, ol, 0.5f);
+        using var screen = Ink.RoundRect(new SKRect(20, 28, 108, 100), 8);
+        Ink.Outlined(c, screen, Gradients.Vertical(screen.Bounds, new SKColor(0xB8, 0xF0, 0xFF), new SKColor(0x4A, 0xB0, 0xF0)), ol * 0.6f);
+        foreach (var (x, y) in new[] { (1f, 1f), (-1f, 1f), (1f, -1f), (-1f, -1f) })
+        {
+            float cx = 64 - x * 30, cy = 64 - y * 24;
+            using var corner = Ink.Build(p =>
+            {
+                p.MoveTo(cx, cy + y * 13);
+                p.LineTo(cx, cy);
+                p.LineTo(cx + x * 13, cy);
+            });
+            Ink.OutlinedStroke(c, corner, Paper, 8, ol * 0.8f);
         }
     }
 
