@@ -13,8 +13,8 @@ public sealed record BenchArguments
     public const string FloorOnce = "floor-once";
 
     public static readonly string[] Scenes = ["level", "played", "allocations", "main", "achievements", "saves", "shop", "window", "startup", "widgets"];
-    public static readonly string Usage = $"usage: FruitToss.Bench [{string.Join(" | ", Scenes)} | window [WxH] [PAIRS] | BODIES [WIDGETS] | --bdn [BenchmarkDotNet options]]";
-    public static readonly string Takes = $"{string.Join(", ", Scenes)}, or BODIES [WIDGETS], whole numbers from 0 to {MaxCount} (window also takes [WxH] [PAIRS])";
+    public static readonly string Usage = $"usage: FruitToss.Bench [{string.Join(" | ", Scenes)} | window [WxH] [PAIRS] | startup [PROGRAM] | BODIES [WIDGETS] | --bdn [BenchmarkDotNet options]]";
+    public static readonly string Takes = $"{string.Join(", ", Scenes)}, or BODIES [WIDGETS], whole numbers from 0 to {MaxCount} (window also takes [WxH] [PAIRS], startup a packaged game's PROGRAM)";
 
     public string Scene { get; init; } = "engine";
     public int Bodies { get; init; } = 300;
@@ -24,6 +24,9 @@ public sealed record BenchArguments
     public int WindowWidth { get; init; } = 540;
     public int WindowHeight { get; init; } = 960;
     public int Pairs { get; init; } = 10;
+
+    /// <summary>With "startup": a packaged game's program to time instead of the build's own, or null.</summary>
+    public string? StartupProgram { get; init; }
 
     /// <summary>Why the arguments cannot be used, or null.</summary>
     public string? Problem { get; init; }
@@ -37,6 +40,11 @@ public sealed record BenchArguments
         if (args[0] is "window" or FloorOnce)
         {
             return Window(args);
+        }
+        if (args[0] == "startup" && args.Count == 2)
+        {
+            return File.Exists(args[1]) ? new BenchArguments { Scene = args[0], StartupProgram = Path.GetFullPath(args[1]) }
+                : Refuse($"'{args[1]}': there is no such program to start");
         }
         if (Scenes.Contains(args[0]))
         {

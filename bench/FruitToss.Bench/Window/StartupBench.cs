@@ -6,14 +6,15 @@ namespace FruitToss.Bench.Window;
 /// <summary>
 /// Whole-process start-up: the game run for one frame (start, first frame, exit) against the bare
 /// floor program doing the same, in interleaved pairs; the medians are compared. The game runs from
-/// its own output folder, as `dotnet run -c Release` runs it (with its precompiled images); the
-/// floor is the bench's own bare MonoGame program, on the packages as NuGet ships them.
+/// its own output folder, as `dotnet run -c Release` runs it (with its precompiled images), or, when
+/// given, a packaged game's own program (self-contained, started directly); the floor is the bench's
+/// own bare MonoGame program, on the packages as NuGet ships them.
 /// </summary>
 public static class StartupBench
 {
-    public static (double GameMs, double FloorMs) Run(int pairs)
+    public static (double GameMs, double FloorMs) Run(int pairs, string? program = null)
     {
-        string game = GameAssembly();
+        string game = program ?? GameAssembly();
         string bench = Path.Combine(AppContext.BaseDirectory, "FruitToss.Bench.dll");
         string data = Path.Combine(Path.GetTempPath(), "fruit-toss-bench-" + Environment.ProcessId);
         Directory.CreateDirectory(data);
@@ -46,10 +47,15 @@ public static class StartupBench
             : throw new InvalidOperationException($"The game's build is not where the bench's project file found it ('{recorded}'); build the bench again.");
     }
 
+    /// <summary>A .dll runs on the shared runtime (`dotnet X.dll`); anything else is a program of its own.</summary>
     private static double Time(string dll, params string[] args)
     {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        info.ArgumentList.Add(dll);
+        bool assembly = dll.EndsWith(".dll", StringComparison.OrdinalIgnoreCase);
+        var info = new ProcessStartInfo(assembly ? "dotnet" : dll) { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (assembly)
+        {
+            info.ArgumentList.Add(dll);
+        }
         foreach (var a in args)
         {
             info.ArgumentList.Add(a);

@@ -44,9 +44,9 @@ public static class WindowReport
         Startup(startupPairs);
     }
 
-    public static void Startup(int pairs)
+    public static void Startup(int pairs, string? program = null)
     {
-        var (gameStart, floorStart) = StartupBench.Run(pairs);
+        var (gameStart, floorStart) = StartupBench.Run(pairs, program);
         Console.WriteLine($"start-up to first frame and exit: game {gameStart:F0} ms, floor {floorStart:F0} ms, ratio {gameStart / floorStart:F2}x");
     }
 }
