@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using FruitToss.Engine.Assets;
 
 namespace FruitToss.Game.Data;
@@ -6,15 +7,23 @@ namespace FruitToss.Game.Data;
 /// <summary>
 /// The values that differ per deployment, from assets/config.json: the application id and the
 /// studio's three profile pages. The ad slot codes of the same file are read by the ads on their
-/// own (AdSlotCodes), so that a broken ad section costs the ads only.
+/// own (AdSlotCodes), so that a broken ad section costs the ads only. A value the file leaves out
+/// (or gives as null) reads as empty; the values come in through the constructors, because the
+/// source-generated reader would set an init-only property it does not find to null.
 /// </summary>
 public sealed class DeploymentConfig
 {
-    private static readonly JsonSerializerOptions Json = new() { PropertyNameCaseInsensitive = false };
     private static DeploymentConfig? _instance;
 
-    public string applicationId { get; init; } = "";
-    public ProfilePages profilePages { get; init; } = new();
+    [JsonConstructor]
+    public DeploymentConfig(string? applicationId = null, ProfilePages? profilePages = null)
+    {
+        this.applicationId = applicationId ?? "";
+        this.profilePages = profilePages ?? new ProfilePages();
+    }
+
+    public string applicationId { get; }
+    public ProfilePages profilePages { get; }
 
     /// <summary>Read on first use from config.json beside the tables.</summary>
     public static DeploymentConfig Instance => _instance ??= Load(DefaultPath);
@@ -26,7 +35,7 @@ public sealed class DeploymentConfig
     {
         try
         {
-            return JsonSerializer.Deserialize<DeploymentConfig>(File.ReadAllText(path), Json)
+            return JsonSerializer.Deserialize(File.ReadAllText(path), DeploymentConfigJsonContext.Default.DeploymentConfig)
                 ?? throw new InvalidDataException($"{path} is empty.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
@@ -37,8 +46,16 @@ public sealed class DeploymentConfig
 
     public sealed class ProfilePages
     {
-        public string weibo { get; init; } = "";
-        public string bilibili { get; init; } = "";
-        public string wesing { get; init; } = "";
+        [JsonConstructor]
+        public ProfilePages(string? weibo = null, string? bilibili = null, string? wesing = null)
+        {
+            this.weibo = weibo ?? "";
+            this.bilibili = bilibili ?? "";
+            this.wesing = wesing ?? "";
+        }
+
+        public string weibo { get; }
+        public string bilibili { get; }
+        public string wesing { get; }
     }
 }
