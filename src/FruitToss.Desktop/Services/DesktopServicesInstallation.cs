@@ -50,11 +50,13 @@ public sealed class DesktopServicesInstallation : IDisposable
         }
         Begin(SessionStartLine.FormatWithoutWindow(DataFolder));
         _disposed = true;
+        // The store first, while the log still reaches the terminal and the file: its last word
+        // may be that changes could not be saved.
+        Store?.Dispose();
         PlatformServices.Log = _previousLog;
         PlatformServices.Urls = _previousUrls;
         PlatformServices.App = _previousApp;
         PlayerPrefs.Store = _previousStore;
-        Store?.Dispose();
         LogFile?.Dispose();
     }
 }
