@@ -12,7 +12,10 @@ public static class DeviceIdFile
     public const string FileName = "device-id.txt";
     private const int Length = 32;
 
-    public static string LoadOrCreate(string folder)
+    public static string LoadOrCreate(string folder) => LoadOrCreate(folder, File.WriteAllText);
+
+    /// <summary>The same writing the new file through <paramref name="writeAllText"/>: tests make the disk full.</summary>
+    internal static string LoadOrCreate(string folder, Action<string, string> writeAllText)
     {
         var path = Path.Combine(folder, FileName);
         if (File.Exists(path))
@@ -25,20 +28,34 @@ public static class DeviceIdFile
             Debug.LogWarning($"The device id file {path} was damaged; it is replaced by a new id.");
         }
         var id = RandomNumberGenerator.GetHexString(Length, lowercase: true);
+        var temp = path + ".tmp";
         try
         {
-            var temp = path + ".tmp";
-            File.WriteAllText(temp, id + "\n");
+            writeAllText(temp, id + "\n");
             File.Move(temp, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogError($"Could not keep the device id in {path} ({e.Message}); it will be new next run.");
+            // A full disk leaves the new file empty or cut short: it must not stay beside the id.
+            DeleteQuietly(temp);
         }
         return id;
     }
 
     public static bool IsValid(string id) => id.Length == Length && id.All(char.IsAsciiHexDigit);
+
+    private static void DeleteQuietly(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nothing more to do: the next start writes it afresh.
+        }
+    }
 
     private static string? Read(string path)
     {
