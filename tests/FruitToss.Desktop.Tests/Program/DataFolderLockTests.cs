@@ -11,12 +11,19 @@ public sealed class DataFolderLockTests : IDisposable
 
     public void Dispose() => _temp.Dispose();
 
-    [Fact]
-    public void A_second_game_on_the_same_folder_exits_1_touching_nothing_and_the_lock_is_freed_by_a_kill()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_second_game_on_the_same_folder_exits_1_touching_nothing_and_the_lock_is_freed_by_a_kill(bool lockFileDeleted)
     {
         var data = _temp.File("data");
         using var first = ProgramRun.Start("--data-dir", data, "--frames", "1000000");
         first.WaitForLog(data, "overHeadY");
+        if (lockFileDeleted)
+        {
+            // As a player tidying the folder might: the running game still holds the folder.
+            File.Delete(Path.Combine(data, "fruit-toss.lock"));
+        }
         var before = Snapshot(data);
 
         var second = ProgramRun.Run("--data-dir", data, "--frames", "5");
