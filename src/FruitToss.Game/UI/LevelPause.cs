@@ -6,7 +6,7 @@ using FruitToss.Game.Gameplay;
 namespace FruitToss.Game.UI;
 
 /// <summary>
-/// Pauses a running level when the window loses the focus, the gamepad goes away, or on P (or the pad's Start): it takes a hold on the game's
+/// Pauses a running level when the window loses the focus (unless the built-in player plays it), the gamepad goes away, or on P (or the pad's Start): it takes a hold on the game's
 /// time (as a video ad does), so time stands still and the sounds hold, and an overlay asks for a
 /// click. A click (the one that brings the focus back, say) or P goes on; that click throws no knife. Between levels it does nothing, and the back key
 /// keeps doing nothing in a level: pausing is not quitting. Nothing saved changes.
@@ -35,7 +35,8 @@ public sealed class LevelPause : Component
         if (!IsPaused)
         {
             // Start on the pad is P; a pad pulled out mid-level pauses as a lost focus does.
-            if (IsLevelRunning() && (focusLost || Input.GetKeyDown(Key.P) || Input.PadLost))
+            // The built-in player plays on in a window without the focus: nobody would click to go on.
+            if (IsLevelRunning() && ((focusLost && !BuiltInPlayerPlays()) || Input.GetKeyDown(Key.P) || Input.PadLost))
             {
                 Pause();
             }
@@ -74,6 +75,19 @@ public sealed class LevelPause : Component
     }
 
     public override void OnDisable() => Resume();
+
+    /// <summary>Whether the built-in player (--autoplay) is the one playing; asked only when the focus goes.</summary>
+    private bool BuiltInPlayerPlays()
+    {
+        foreach (var root in GameObject.Runtime.Scene.Roots)
+        {
+            if (root.GetComponent<AutoPlayer>() is { IsActiveAndEnabled: true })
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     private static bool IsLevelRunning() =>
         GameManager.Instance is { status: GameManager.Status.Game, levelManager: { isLevelStart: true } };

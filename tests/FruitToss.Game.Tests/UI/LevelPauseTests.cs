@@ -63,6 +63,26 @@ public sealed class LevelPauseTests
     }
 
     [Fact]
+    public void The_built_in_player_plays_on_in_a_window_without_the_focus_and_P_still_pauses_it()
+    {
+        var g = new GameplayHost(seed: 5);
+        var pause = g.Game.uiManager!.pause!;
+        g.Player.Enabled = true;
+        Assert.True(g.Host.RunUntil(() => g.Level.isLevelStart, 60 * 3));
+        g.StepSeconds(1);
+
+        g.Host.Input.FocusChanged(false);
+        g.Host.Step();
+
+        Assert.False(pause.IsPaused);
+        Assert.Equal(1, Time.TimeScale);
+        Assert.True(g.Host.RunUntil(() => !g.Level.isLevelStart, 60 * 60), "the level stood still without the focus");
+        Assert.True(g.Host.RunUntil(() => g.Level.isLevelStart, 60 * 10), "the next level did not start");
+        g.Host.Key(Key.P);
+        Assert.True(pause.IsPaused);
+    }
+
+    [Fact]
     public void P_pauses_and_resumes_and_keeps_a_slow_motion_scale()
     {
         var g = new GameplayHost(seed: 4);
