@@ -14,9 +14,9 @@ internal sealed class FocusRing
     /// <summary>Each frame: how far outside the button's edge it starts, how thick it is (canvas units), its colour.</summary>
     private static readonly (float Outset, float Thickness, Color Color)[] Frames =
     {
-        (18, 5, new Color(0, 0, 0, 0.6f)),
-        (13, 9, new Color(1f, 0.84f, 0.15f)),
-        (4, 3, new Color(0, 0, 0, 0.45f)),
+        (12, 4, new Color(0, 0, 0, 0.6f)),
+        (8, 8, new Color(1f, 0.84f, 0.15f)),
+        (0, 3, new Color(0, 0, 0, 0.45f)),
     };
 
     private readonly Canvas _canvas;
