@@ -95,23 +95,25 @@ internal static class HudLayout
         hud.reloadGauge = gauge;
     }
 
-    /// <summary>The knife of the keyboard and the pad: an upright knife at the bottom of the arena with a faint line up from it.</summary>
+    /// <summary>The knife of the keyboard and the pad: an upright knife at the bottom of the arena with a faint line up from it, in the gold of the keyboard's focus.</summary>
     private static void BuildThrowMarker(ScreenKit kit, GameObject root)
     {
         var marker = kit.Node("ThrowMarker", root.Transform, new Vector2(0.5f, 0), new Vector2(0, MarkerBottom), new Vector2(MarkerSize, MarkerSize + MarkerLine),
             new Vector2(0.5f, 0));
         var line = kit.Node("Line", marker.Transform, new Vector2(0.5f, 0), new Vector2(0, MarkerSize), new Vector2(MarkerLineWidth, MarkerLine), new Vector2(0.5f, 0));
-        kit.Picture(line, null, Color.White.WithAlpha(0.35f));
-        kit.Icon("Knife", marker.Transform, kit.Art.Icon("icon_knife_slot"), new Vector2(0, MarkerSize / 2), MarkerSize, new Vector2(0.5f, 0));
+        kit.Picture(line, null, MarkerGold.WithAlpha(0.45f));
+        kit.Icon("Knife", marker.Transform, kit.Art.Icon("icon_knife_slot"), new Vector2(0, MarkerSize / 2), MarkerSize, new Vector2(0.5f, 0)).Color = MarkerGold;
         marker.SetActive(false);
         root.AddComponent(new ThrowMarker { marker = marker.RectTransform });
     }
 
     /// <summary>The throw marker's knife, the line above it and its height above the bottom, in canvas units.</summary>
-    public const float MarkerSize = 110;
+    public const float MarkerSize = 130;
     public const float MarkerLine = 260;
-    public const float MarkerLineWidth = 8;
+    public const float MarkerLineWidth = 10;
     public const float MarkerBottom = 8;
+
+    public static readonly Color MarkerGold = new(1f, 0.84f, 0.15f);
 
     /// <summary>A banner over the arena that grows in, holds a moment and goes by itself.</summary>
     private static GameObject Notice(ScreenKit kit, Transform root, string name, string ribbon, string keyword)
