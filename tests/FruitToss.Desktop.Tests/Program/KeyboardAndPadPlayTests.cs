@@ -6,9 +6,10 @@ using Microsoft.Data.Sqlite;
 namespace FruitToss.Desktop.Tests.Program;
 
 /// <summary>
-/// A new player without a mouse: the first level started, played, won and collected, then the
-/// settings opened, a switch flipped and the screen closed again, once with the keyboard only and
-/// once with a (scripted) gamepad only.
+/// A player without a mouse: the first level started, played, won and collected, then the settings
+/// opened, a switch flipped and the screen closed again, once with the keyboard only and once with a
+/// (scripted) gamepad only. The player has bought reload and capacity upgrades, so knives thrown
+/// blind up the middle are enough to win.
 /// </summary>
 public sealed class KeyboardAndPadPlayTests : IDisposable
 {
@@ -46,12 +47,12 @@ public sealed class KeyboardAndPadPlayTests : IDisposable
         At(110, d.LetGo("Right"));
         At(111, d.Push("Left"));
         At(121, d.LetGo("Left"));
-        for (int frame = 150; frame <= 680; frame += 20)
+        for (int frame = 150; frame <= 560; frame += 10)
         {
             At(frame, d.Press(d.Throw));
         }
         // The summary's focus starts on its collect button.
-        At(760, d.Press(d.Confirm));
+        At(700, d.Press(d.Confirm));
         // Back on the main screen the focus is on the start button again: up four buttons to the settings.
         for (int i = 0; i < 4; i++)
         {
@@ -65,6 +66,9 @@ public sealed class KeyboardAndPadPlayTests : IDisposable
         var path = _temp.File(device + ".txt");
         File.WriteAllText(path, script.ToString());
         var data = _temp.File(device + "-data");
+        var fresh = ProgramRun.Run("--frames", "2", "--window", "540x960", "--data-dir", data);
+        Assert.True(fresh.ExitCode == 0, fresh.ToString());
+        Upgrade(Path.Combine(data, "prefs.db"), level: 20);
         var run = ProgramRun.Run("--frames", "960", "--seed", "21", "--window", "540x960", "--data-dir", data, "--input-script", path, "--verbose");
         Assert.True(run.ExitCode == 0, run.ToString());
 
@@ -73,6 +77,17 @@ public sealed class KeyboardAndPadPlayTests : IDisposable
         Assert.Equal("2", store["level"]);
         Assert.True(long.Parse(store["gold"], CultureInfo.InvariantCulture) > 0, "the level's gold was not collected");
         Assert.Equal("1", store.GetValueOrDefault("sound"));
+    }
+
+    /// <summary>The reload and capacity upgrades at <paramref name="level"/>, written as the game saves them.</summary>
+    private static void Upgrade(string path, int level)
+    {
+        using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "UPDATE prefs SET int_value = $level WHERE key IN ('ability_reload', 'ability_capacity');";
+        command.Parameters.AddWithValue("$level", level);
+        Assert.Equal(2, command.ExecuteNonQuery());
     }
 
     private static Dictionary<string, string> ReadStore(string path)
