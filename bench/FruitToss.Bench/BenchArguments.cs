@@ -13,8 +13,8 @@ public sealed record BenchArguments
     public const string FloorOnce = "floor-once";
 
     public static readonly string[] Scenes = ["level", "played", "allocations", "main", "achievements", "saves", "shop", "window", "startup", "widgets"];
-    public static readonly string Usage = $"usage: FruitToss.Bench [{string.Join(" | ", Scenes)} | window [WxH] [PAIRS] | startup [PROGRAM] | BODIES [WIDGETS] | --bdn [BenchmarkDotNet options]]";
-    public static readonly string Takes = $"{string.Join(", ", Scenes)}, or BODIES [WIDGETS], whole numbers from 0 to {MaxCount} (window also takes [WxH] [PAIRS], startup a packaged game's PROGRAM)";
+    public static readonly string Usage = $"usage: FruitToss.Bench [{string.Join(" | ", Scenes)} | window [WxH] [PAIRS] | startup [PROGRAM...] | BODIES [WIDGETS] | --bdn [BenchmarkDotNet options]]";
+    public static readonly string Takes = $"{string.Join(", ", Scenes)}, or BODIES [WIDGETS], whole numbers from 0 to {MaxCount} (window also takes [WxH] [PAIRS], startup packaged games' PROGRAMs)";
 
     public string Scene { get; init; } = "engine";
     public int Bodies { get; init; } = 300;
@@ -25,8 +25,8 @@ public sealed record BenchArguments
     public int WindowHeight { get; init; } = 960;
     public int Pairs { get; init; } = 10;
 
-    /// <summary>With "startup": a packaged game's program to time instead of the build's own, or null.</summary>
-    public string? StartupProgram { get; init; }
+    /// <summary>With "startup": packaged games' programs to time beside the build's own.</summary>
+    public IReadOnlyList<string> StartupPrograms { get; init; } = [];
 
     /// <summary>Why the arguments cannot be used, or null.</summary>
     public string? Problem { get; init; }
@@ -41,10 +41,11 @@ public sealed record BenchArguments
         {
             return Window(args);
         }
-        if (args[0] == "startup" && args.Count == 2)
+        if (args[0] == "startup" && args.Count >= 2)
         {
-            return File.Exists(args[1]) ? new BenchArguments { Scene = args[0], StartupProgram = Path.GetFullPath(args[1]) }
-                : Refuse($"'{args[1]}': there is no such program to start");
+            var missing = args.Skip(1).FirstOrDefault(a => !File.Exists(a));
+            return missing == null ? new BenchArguments { Scene = args[0], StartupPrograms = args.Skip(1).Select(Path.GetFullPath).ToArray() }
+                : Refuse($"'{missing}': there is no such program to start");
         }
         if (Scenes.Contains(args[0]))
         {

@@ -13,7 +13,7 @@ public static class BenchHelp
         ("saves", "the statistic saves of a throw and a kill on the real SQLite store: time and bytes per save"),
         ("shop", "opening the knife shop 50 times: bytes on the opening frame, bytes and time per frame after it"),
         ("window", "needs a display (xvfb-run -a): every screen drawn in a real window against two bare MonoGame floors, interleaved; time ratios, bytes, draw calls and CPU draw time per frame, then start-up to first frame"),
-        ("startup", "only the start-up line of window, from more runs"),
+        ("startup [PROGRAM...]", "only the start-up line of window, from more runs; each PROGRAM (a packaged game's own executable) is timed in the same rounds"),
         ("widgets", "a 200-row scrolling list against an empty engine, and the cost of laying out 200 children"),
         ("BODIES [WIDGETS]", "the engine alone with that many physics bodies and UI widgets (300 and 300 when no scene is named)"),
         ("--bdn [options]", "the frame benchmarks under BenchmarkDotNet, with its own options"),

@@ -29,10 +29,10 @@ if (options.Scene == "window")
     FruitToss.Bench.Window.WindowReport.Run(options.WindowWidth, options.WindowHeight, warmup: 600, pairs: options.Pairs, block: 120, startupPairs: 7);
     return 0;
 }
-// "startup": only the start-up line of "window", with more pairs; "startup PROGRAM" times a packaged game's program instead.
+// "startup": only the start-up line of "window", with more pairs; "startup PROGRAM..." times packaged games' programs beside it.
 if (options.Scene == "startup")
 {
-    FruitToss.Bench.Window.WindowReport.Startup(pairs: 15, options.StartupProgram);
+    FruitToss.Bench.Window.WindowReport.Startup(pairs: 15, options.StartupPrograms);
     return 0;
 }
 if (options.Scene == BenchArguments.FloorOnce)

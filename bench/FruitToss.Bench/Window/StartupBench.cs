@@ -1,41 +1,52 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Reflection;
 
 namespace FruitToss.Bench.Window;
 
 /// <summary>
 /// Whole-process start-up: the game run for one frame (start, first frame, exit) against the bare
-/// floor program doing the same, in interleaved pairs; the medians are compared. The game runs from
-/// its own output folder, as `dotnet run -c Release` runs it (with its precompiled images), or, when
-/// given, a packaged game's own program (self-contained, started directly); the floor is the bench's
-/// own bare MonoGame program, on the packages as NuGet ships them.
+/// floor program doing the same, in interleaved rounds; the medians are compared. The game runs from
+/// its own output folder, as `dotnet run -c Release` runs it (with its precompiled images), and so
+/// does each packaged game's own program given (self-contained, started directly), in the same
+/// rounds; the floor is the bench's own bare MonoGame program, on the packages as NuGet ships them.
 /// </summary>
 public static class StartupBench
 {
-    public static (double GameMs, double FloorMs) Run(int pairs, string? program = null)
+    /// <summary>The median start-up of each game ("game" for the build's own, then each program by its path) and of the floor.</summary>
+    public static (IReadOnlyList<(string Name, double Ms)> Games, double FloorMs) Run(int rounds, IReadOnlyList<string> programs)
     {
-        string game = program ?? GameAssembly();
+        string[] games = [GameAssembly(), .. programs];
         string bench = Path.Combine(AppContext.BaseDirectory, "FruitToss.Bench.dll");
         string data = Path.Combine(Path.GetTempPath(), "fruit-toss-bench-" + Environment.ProcessId);
         Directory.CreateDirectory(data);
-        var gameTimes = new List<double>();
+        var gameTimes = games.Select(_ => new List<double>()).ToArray();
         var floorTimes = new List<double>();
         try
         {
-            // One unmeasured run of each fills the disk cache.
-            Time(game, "--frames", "1", "--data-dir", data);
-            Time(bench, "floor-once");
-            for (int i = 0; i < pairs; i++)
+            // One unmeasured run of each fills the disk cache. Each game has its own saves, as a player would.
+            for (int round = -1; round < rounds; round++)
             {
-                gameTimes.Add(Time(game, "--frames", "1", "--data-dir", data));
-                floorTimes.Add(Time(bench, "floor-once"));
+                for (int g = 0; g < games.Length; g++)
+                {
+                    double ms = Time(games[g], "--frames", "1", "--data-dir", Path.Combine(data, g.ToString(CultureInfo.InvariantCulture)));
+                    if (round >= 0)
+                    {
+                        gameTimes[g].Add(ms);
+                    }
+                }
+                double floor = Time(bench, "floor-once");
+                if (round >= 0)
+                {
+                    floorTimes.Add(floor);
+                }
             }
         }
         finally
         {
             Directory.Delete(data, recursive: true);
         }
-        return (Median(gameTimes), Median(floorTimes));
+        return (games.Select((game, g) => (g == 0 ? "game" : game, Median(gameTimes[g]))).ToArray(), Median(floorTimes));
     }
 
     /// <summary>The game's own build of the same configuration, recorded by the bench's project file.</summary>

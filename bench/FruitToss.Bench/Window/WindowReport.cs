@@ -44,9 +44,13 @@ public static class WindowReport
         Startup(startupPairs);
     }
 
-    public static void Startup(int pairs, string? program = null)
+    /// <summary>The build's own game, then each of <paramref name="programs"/>, against the same floor runs.</summary>
+    public static void Startup(int pairs, IReadOnlyList<string>? programs = null)
     {
-        var (gameStart, floorStart) = StartupBench.Run(pairs, program);
-        Console.WriteLine($"start-up to first frame and exit: game {gameStart:F0} ms, floor {floorStart:F0} ms, ratio {gameStart / floorStart:F2}x");
+        var (games, floorStart) = StartupBench.Run(pairs, programs ?? []);
+        foreach (var (name, start) in games)
+        {
+            Console.WriteLine($"start-up to first frame and exit: {name} {start:F0} ms, floor {floorStart:F0} ms, ratio {start / floorStart:F2}x");
+        }
     }
 }

@@ -17,6 +17,7 @@ public sealed class BenchCommandLineTests
     [InlineData("window 10x960", "'10x960': a window side is from 64 to 8192 pixels")]
     [InlineData("window 540x960 big", "'big': unexpected argument after window")]
     [InlineData("startup /no/such/fruit-toss", "'/no/such/fruit-toss': there is no such program to start")]
+    [InlineData("startup /bin/sh /no/such/fruit-toss", "'/no/such/fruit-toss': there is no such program to start")]
     public void Bad_arguments_are_refused_in_one_line_with_exit_code_2(string args, string expected)
     {
         var run = ProgramRun.RunProgram(ProgramRun.BenchPath, args.Split(' '));
