@@ -2,15 +2,20 @@
 # Makes the release packages into dist/: for each runtime a self-contained Release build of the game,
 # then a .tar.gz and a .deb for Linux, a .zip and an NSIS installer for Windows, and a zipped
 # application bundle for macOS. Usage: ./package.sh [--rid RID]... (default: every runtime below).
-# Needs the .NET SDK and, from Debian: dpkg-dev's dpkg-deb (present on Debian), zip, nsis.
+# Needs the .NET SDK and, from Debian: dpkg-dev's dpkg-deb (present on Debian), zip, nsis, and for
+# the native linux-x64 build clang and zlib1g-dev.
 set -euo pipefail
 cd "$(dirname "$0")"
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 
 # How each runtime's game is built: `dotnet publish` options after the shared ones below. This is
-# the one place to change how a platform's program is compiled (ReadyToRun everywhere today).
+# the one place to change how a platform's program is compiled. linux-x64 is one native executable
+# (NativeAOT, linked here with clang; see src/FruitToss.Desktop/NativeAot.targets): no JIT, and it
+# starts about as fast as a bare MonoGame program, in 0.6 of the ReadyToRun build's time. The others
+# are ReadyToRun: their native code would have to be linked on their own systems (or, for
+# linux-arm64, with an arm64 sysroot and cross tools this machine lacks).
 declare -A PUBLISH_OPTIONS=(
-  [linux-x64]="-p:PublishReadyToRun=true"
+  [linux-x64]="-p:PublishAot=true"
   [linux-arm64]="-p:PublishReadyToRun=true"
   [win-x64]="-p:PublishReadyToRun=true"
   [osx-x64]="-p:PublishReadyToRun=true"
@@ -46,6 +51,12 @@ rm -rf "$work"
 
 for tool in zip makensis dpkg-deb; do
   command -v "$tool" >/dev/null 2>&1 || { echo "package.sh needs '$tool' (Debian: apt-get install zip nsis dpkg)" >&2; exit 1; }
+done
+for rid in "${rids[@]}"; do
+  if [[ "${PUBLISH_OPTIONS[$rid]}" == *PublishAot=true* ]]; then
+    command -v clang >/dev/null 2>&1 && [ -e /usr/include/zlib.h ] \
+      || { echo "package.sh needs clang and zlib1g-dev for the native $rid build (Debian: apt-get install clang zlib1g-dev)" >&2; exit 1; }
+  fi
 done
 
 # Fills @VERSION@, @ARCH@ and the like into a template.

@@ -1,4 +1,5 @@
 using System.Runtime;
+using System.Runtime.CompilerServices;
 
 namespace FruitToss.Desktop.Hosting;
 
@@ -12,8 +13,8 @@ namespace FruitToss.Desktop.Hosting;
 /// The runtime writes the profile out again at every start, which costs the main thread more than
 /// the replay saves, so it records only while the kept profile is missing or older than the
 /// game's assemblies; otherwise it reads a copy in a folder of its own that is gone by the time
-/// the runtime would write to it. Release builds only; where the program's folder cannot be
-/// written there is simply no profile.
+/// the runtime would write to it. Release builds on a JIT only (not a native build); where the
+/// data folder cannot be written there is simply no profile.
 /// </summary>
 public static class StartupProfile
 {
@@ -25,6 +26,11 @@ public static class StartupProfile
     public static void Begin(string dataFolder)
     {
 #if !DEBUG
+        if (!RuntimeFeature.IsDynamicCodeCompiled)
+        {
+            // A native build compiles nothing while it runs: there is nothing to record.
+            return;
+        }
         string folder = dataFolder;
         string kept = Path.Combine(folder, FileName);
         try
