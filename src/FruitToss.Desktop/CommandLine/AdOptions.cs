@@ -30,7 +30,8 @@ public static class AdOptions
     public static float? ReadSeconds(string text, out string problem)
     {
         problem = "";
-        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds) || !float.IsFinite(seconds))
+        // Read as a double: a number too large for a float (1e308) is still a number, only out of range.
+        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds) || double.IsNaN(seconds))
         {
             problem = $"'{text}' is not a number";
             return null;
@@ -40,7 +41,7 @@ public static class AdOptions
             problem = $"{text} is out of range";
             return null;
         }
-        return seconds;
+        return (float)seconds;
     }
 
     public static float DefaultSeconds => HouseAdNetwork.DefaultClipSeconds;

@@ -88,11 +88,15 @@ public static class HostCommand
                     return UsageError;
                 }
             }
-            if (result.GetValue(record) is { } recordPath && !CanWrite(recordPath, out string? why))
+            // Files the run writes are checked before the window opens, not found unwritable at the end.
+            foreach (var (name, output, makesFolder) in new[] { ("--record", result.GetValue(record), false), ("--screenshot", result.GetValue(screenshot), true) })
             {
-                result.InvocationConfiguration.Error.WriteLine($"--record: '{recordPath}' cannot be written: {why}");
-                result.InvocationConfiguration.Error.WriteLine(TryHelp);
-                return UsageError;
+                if (output != null && !CanWrite(output, makesFolder, out string? why))
+                {
+                    result.InvocationConfiguration.Error.WriteLine($"{name}: '{output}' cannot be written: {why}");
+                    result.InvocationConfiguration.Error.WriteLine(TryHelp);
+                    return UsageError;
+                }
             }
             var givenSize = result.GetValue(window);
             var size = givenSize ?? (HostOptions.DefaultWidth, HostOptions.DefaultHeight);
@@ -118,12 +122,29 @@ public static class HostCommand
         return root;
     }
 
-    private static bool CanWrite(string path, out string? why)
+    /// <summary>
+    /// Whether a file can be written at <paramref name="path"/> later, found by opening it for
+    /// writing and leaving nothing that was not there (a file that is there keeps what it holds).
+    /// With <paramref name="makesFolder"/> its folder is made, as the writer would make it.
+    /// </summary>
+    private static bool CanWrite(string path, bool makesFolder, out string? why)
     {
         why = null;
         try
         {
-            File.WriteAllText(path, "");
+            var full = Path.GetFullPath(path);
+            if (Directory.Exists(full))
+            {
+                why = "it is a folder";
+                return false;
+            }
+            if (makesFolder && Path.GetDirectoryName(full) is { Length: > 0 } folder)
+            {
+                Directory.CreateDirectory(folder);
+            }
+            using var probe = File.Exists(full)
+                ? new FileStream(full, FileMode.Open, FileAccess.Write)
+                : new FileStream(full, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

@@ -22,6 +22,9 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--window 540", "--window: '540' is not WIDTHxHEIGHT; it takes a size in pixels such as 540x960")]
     [InlineData("--window 20x20", "--window: 20x20 is out of range; it takes a size in pixels")]
     [InlineData("--screenshot shot.png", "--screenshot: it works only with --frames N")]
+    [InlineData("--frames 5 --screenshot /proc/shot.png", "--screenshot: '/proc/shot.png' cannot be written: ")]
+    [InlineData("--frames 5 --record /proc/session.txt", "--record: '/proc/session.txt' cannot be written: ")]
+    [InlineData("--ad-seconds 1e308", "--ad-seconds: 1e308 is out of range; it takes a clip length in seconds, above 0 and up to 600")]
     [InlineData("--no-such-option", "--no-such-option: there is no such option")]
     [InlineData("--dev yes", "'yes': unexpected argument")]
     public void A_bad_option_is_refused_in_one_line_with_exit_code_2(string args, string expected)

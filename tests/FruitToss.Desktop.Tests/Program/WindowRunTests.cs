@@ -1,3 +1,4 @@
+using FruitToss.Desktop.CommandLine;
 using FruitToss.Desktop.Demo;
 using FruitToss.Desktop.Tests.Support;
 
@@ -74,13 +75,14 @@ public sealed class WindowRunTests : IDisposable
     }
 
     [Fact]
-    public void A_screenshot_that_cannot_be_written_fails_the_run_with_a_message()
+    public void A_screenshot_that_cannot_be_written_is_refused_before_the_window_opens()
     {
         // The path is a folder, so no file can be made there.
         var run = ProgramRun.RunDemo("--frames", "3", "--screenshot", _temp.Path, "--data-dir", _temp.File("data"));
 
-        Assert.Equal(1, run.ExitCode);
-        Assert.Contains("The screenshot could not be written", run.Errors);
+        Assert.True(run.ExitCode == HostCommand.UsageError, run.ToString());
+        Assert.StartsWith($"--screenshot: '{_temp.Path}' cannot be written: it is a folder", run.Errors, StringComparison.Ordinal);
+        Assert.False(Directory.Exists(_temp.File("data")), "the game did not start");
     }
 
     [Fact]

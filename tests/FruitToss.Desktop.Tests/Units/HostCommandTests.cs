@@ -71,6 +71,9 @@ public sealed class HostCommandTests
     [InlineData("--ads", "many", "--ads: 'many' is not a choice; it takes house, none or fail")]
     [InlineData("--ad-seconds", "0", "--ad-seconds: 0 is out of range")]
     [InlineData("--ad-seconds", "soon", "--ad-seconds: 'soon' is not a number")]
+    [InlineData("--ad-seconds", "1e308", "--ad-seconds: 1e308 is out of range")]
+    [InlineData("--ad-seconds", "-Infinity", "--ad-seconds: -Infinity is out of range")]
+    [InlineData("--ad-seconds", "NaN", "--ad-seconds: 'NaN' is not a number")]
     public void Unusable_ad_options_are_refused_naming_the_option(string option, string value, string message)
     {
         var (exit, o, printed) = Parse(option, value);

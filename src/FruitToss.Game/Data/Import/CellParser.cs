@@ -21,6 +21,45 @@ internal static class CellParser
         _ => "a text",
     };
 
+    /// <summary>
+    /// For a cell that did not read as its column's kind: what the column takes, with its range,
+    /// when the cell holds numbers of that kind and some are too large or too small for it
+    /// ("99999999999" in an int column, "1e39" in a float one); null when the cell is not such numbers.
+    /// </summary>
+    public static string? OutOfRange(string cell, Type type)
+    {
+        var element = type.IsArray ? type.GetElementType()! : type;
+        Func<string, bool>? isNumber = element == typeof(int) ? IsWholeNumber : element == typeof(float) ? IsNumber : null;
+        if (isNumber == null)
+        {
+            return null;
+        }
+        var pieces = type.IsArray ? cell.Split(ArraySeparator) : [cell];
+        if (!pieces.All(p => isNumber(p.Trim())))
+        {
+            return null;
+        }
+        var range = element == typeof(int)
+            ? $"from {int.MinValue.ToString(CultureInfo.InvariantCulture)} to {int.MaxValue.ToString(CultureInfo.InvariantCulture)}"
+            : $"from {float.MinValue.ToString(CultureInfo.InvariantCulture)} to {float.MaxValue.ToString(CultureInfo.InvariantCulture)}";
+        return (element == typeof(int), type.IsArray) switch
+        {
+            (true, false) => $"a whole number {range}",
+            (true, true) => $"whole numbers {range} separated by ';'",
+            (false, false) => $"a number {range}",
+            (false, true) => $"numbers {range} separated by ';'",
+        };
+    }
+
+    private static bool IsWholeNumber(string text)
+    {
+        var digits = text.StartsWith('-') || text.StartsWith('+') ? text.AsSpan(1) : text.AsSpan();
+        return digits.Length > 0 && !digits.ContainsAnyExcept("0123456789");
+    }
+
+    private static bool IsNumber(string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double value) && !double.IsNaN(value);
+
     public static bool TryInt(string text, out int value) =>
         int.TryParse(text.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
 

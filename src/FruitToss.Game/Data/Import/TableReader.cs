@@ -152,8 +152,11 @@ internal static class TableReader
         }
         catch (CsvFormatException e) when (e.FieldIndex >= 0 && e.FieldIndex < columns.Length && e.InnerException is CellFormatException cell)
         {
+            var text = reader.GetString(e.FieldIndex) ?? "";
             throw new TableLoadException(fileName, line, columns[e.FieldIndex].Name,
-                $"\"{reader.GetString(e.FieldIndex)}\" is not valid; expected {cell.Message}.");
+                CellParser.OutOfRange(text, columns[e.FieldIndex].Type) is { } range
+                    ? $"\"{text}\" is out of range; expected {range}."
+                    : $"\"{text}\" is not valid; expected {cell.Message}.");
         }
     }
 
