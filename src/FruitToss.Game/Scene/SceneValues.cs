@@ -25,5 +25,7 @@ public static class SceneValues
     public const int ShakeVibrato = 12;
 
     public const string LatinFont = "Fonts/Lato-Black";
-    public const string ChineseFont = "Fonts/DroidSansFallbackFull";
+
+    /// <summary>The bold Chinese face cut to the tables' characters; the host falls back on Droid Sans Fallback for any other.</summary>
+    public const string ChineseFont = "Fonts/NotoSansSC-Bold-Subset";
 }

@@ -14,6 +14,9 @@ public sealed class LocalizationText : Component
     /// <summary>Font per language index (0 English, 1 Chinese); a null entry keeps the current font.</summary>
     public FontAsset?[]? fonts;
 
+    /// <summary>Font size per language index; absent, or an entry of 0, keeps the text's size.</summary>
+    public int[]? fontSizes;
+
     /// <summary>Empty: the component only manages the font.</summary>
     public string keyword = "";
 
@@ -50,6 +53,10 @@ public sealed class LocalizationText : Component
             return;
         }
         int language = SaveManager.GetLanguage();
+        if (fontSizes != null && language >= 0 && language < fontSizes.Length && fontSizes[language] > 0)
+        {
+            _txt.FontSize = fontSizes[language];
+        }
         if (fonts == null || language < 0 || language >= fonts.Length)
         {
             Debug.Log("字体缺失");

@@ -91,7 +91,8 @@ internal sealed class ScreenKit
     {
         var text = Number(obj, style);
         text.Wrap = style.Wrap;
-        obj.AddComponent(new LocalizationText { fonts = Fonts, keyword = keyword });
+        int[] sizes = [style.Size, Math.Max(style.Size, ScreenValues.ChineseLeastSize)];
+        obj.AddComponent(new LocalizationText { fonts = Fonts, fontSizes = sizes, keyword = keyword });
         return text;
     }
 

@@ -27,6 +27,14 @@ internal static class ScreenValues
 
     public const float RedDotSize = 52;
 
+    /// <summary>
+    /// The least size of a label in Chinese. A Chinese character is a dense square with no short
+    /// letters beside it to read by, so the small captions that read well in Latin capitals need
+    /// more: at the squarest view (1:1, 0.375 screen pixels to a canvas unit) a line of 46 is 17 px,
+    /// its em 14 px, and a character about 12 px high.
+    /// </summary>
+    public const int ChineseLeastSize = 46;
+
     // Text styles: outlined white for captions over the arena, ink for text on cream.
     public static readonly TextStyle Title = new(150, Gold, Outline: 7, Shadow: true, Wrap: false);
     public static readonly TextStyle Heading = new(64, Color.White, Outline: 5, Shadow: true, Wrap: false);
