@@ -42,6 +42,12 @@ internal static class AchievementsLayout
         var content = scroll.Content!.GameObject;
         content.AddComponent(new VerticalLayoutGroup { Spacing = BarSpacing, ChildControlWidth = true });
         content.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        // On a tall view the list ends a few units into a bar, whose top would show as a sliver.
+        scroll.Viewport!.GameObject.AddComponent(new RowPeekTrim
+        {
+            RowPitch = AchievementBarLayout.Height + BarSpacing,
+            MinPeek = AchievementBarLayout.Height * 0.4f,
+        });
         screen.scrollRect = scroll;
         screen.barTsf = content.Transform;
         screen.bar = AchievementBarLayout.Template(kit);
