@@ -12,7 +12,13 @@ public sealed class Occlusion
     /// <summary>Smaller covers are not worth the test: they can hide little.</summary>
     public const float MinCoverArea = 48 * 48;
 
+    /// <summary>Covers at least this big also cut what they hide of the calls drawn before them (see <see cref="CoverAfter"/>).</summary>
+    public const float MinCutArea = 128 * 128;
+
     private readonly List<Box> _boxes = new();
+    private readonly List<(int Index, Box Area)> _cuts = new();
+    // For each cut, the largest of it and those after it.
+    private readonly List<Box> _largestFrom = new();
     private readonly List<(int Index, Box Area)> _covers = new();
     private bool[] _hidden = new bool[64];
 
@@ -23,6 +29,8 @@ public sealed class Occlusion
     {
         _boxes.Clear();
         _covers.Clear();
+        _cuts.Clear();
+        _largestFrom.Clear();
     }
 
     /// <summary>The next primitive, by the box its pixels lie in; returns its index.</summary>
@@ -38,6 +46,10 @@ public sealed class Occlusion
         if ((x1 - x0) * (y1 - y0) >= MinCoverArea)
         {
             _covers.Add((index, new Box(x0, y0, x1, y1)));
+        }
+        if ((x1 - x0) * (y1 - y0) >= MinCutArea)
+        {
+            _cuts.Add((index, new Box(x0, y0, x1, y1)));
         }
     }
 
@@ -65,8 +77,56 @@ public sealed class Occlusion
 
     public bool IsHidden(int index) => _hidden[index];
 
+    /// <summary>
+    /// The largest cover handed in after primitive <paramref name="index"/> (as the area of pixel
+    /// centres it paints opaque): whatever primitives up to that one would draw there is painted
+    /// over, so a call holding only such primitives may leave that area out. False when there is none.
+    /// </summary>
+    public bool CoverAfter(int index, out float x0, out float y0, out float x1, out float y1)
+    {
+        if (_largestFrom.Count != _cuts.Count)
+        {
+            _largestFrom.Clear();
+            foreach (var (_, area) in _cuts)
+            {
+                _largestFrom.Add(area);
+            }
+            for (int k = _cuts.Count - 2; k >= 0; k--)
+            {
+                if (_largestFrom[k + 1].Size > _largestFrom[k].Size)
+                {
+                    _largestFrom[k] = _largestFrom[k + 1];
+                }
+            }
+        }
+        // The first cut after the primitive: they come in the order handed in.
+        int lo = 0, hi = _cuts.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) / 2;
+            if (_cuts[mid].Index > index)
+            {
+                hi = mid;
+            }
+            else
+            {
+                lo = mid + 1;
+            }
+        }
+        if (lo == _cuts.Count)
+        {
+            x0 = y0 = x1 = y1 = 0;
+            return false;
+        }
+        var best = _largestFrom[lo];
+        (x0, y0, x1, y1) = (best.X0, best.Y0, best.X1, best.Y1);
+        return true;
+    }
+
     private readonly record struct Box(float X0, float Y0, float X1, float Y1)
     {
         public bool Contains(Box other) => X0 <= other.X0 && other.X1 <= X1 && Y0 <= other.Y0 && other.Y1 <= Y1;
+
+        public float Size => (X1 - X0) * (Y1 - Y0);
     }
 }

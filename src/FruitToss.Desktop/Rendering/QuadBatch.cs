@@ -43,6 +43,8 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     private readonly Occlusion _occlusion = new();
     private readonly List<Primitive> _primitives = new();
     private bool[] _callOpaque = new bool[16];
+    // Each call's last primitive in the order handed in, after the hidden ones are out.
+    private int[] _callLast = new int[16];
     private Rectangle _scissor;
 
     public QuadBatch(GraphicsDevice device)
@@ -214,7 +216,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
             var buffer = _buffers[i];
             if (buffer.IndexCount > 0)
             {
-                Draw((Texture2D)texture, scissor, buffer, _callOpaque[i]);
+                DrawAroundCover((Texture2D)texture, scissor, buffer, i);
             }
             buffer.VertexCount = 0;
             buffer.IndexCount = 0;
@@ -233,6 +235,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         if (_callOpaque.Length < _layering.Count)
         {
             _callOpaque = new bool[Math.Max(_layering.Count, _callOpaque.Length * 2)];
+            _callLast = new int[_callOpaque.Length];
         }
         Array.Fill(_callOpaque, true, 0, _layering.Count);
         if (SkipHidden)
@@ -259,6 +262,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
             }
             buffer.IndexCount += primitive.IndexCount;
             _callOpaque[primitive.Call] &= primitive.Opaque;
+            _callLast[primitive.Call] = p;
         }
     }
 
@@ -267,6 +271,44 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         _effect.Dispose();
         _rasterizer.Dispose();
         White.Texture.Dispose();
+    }
+
+    /// <summary>
+    /// Draws a call, leaving out the pixels that a large opaque quad handed in after all of its
+    /// primitives paints over anyway: the same triangles go out under up to four clips around that
+    /// area, which cut the rasterizer's work and change no pixel.
+    /// </summary>
+    private void DrawAroundCover(Texture2D texture, Rectangle scissor, CallBuffer buffer, int call)
+    {
+        bool opaque = _callOpaque[call];
+        if (!SkipHidden || !_occlusion.CoverAfter(_callLast[call], out float x0, out float y0, out float x1, out float y1))
+        {
+            Draw(texture, scissor, buffer, opaque);
+            return;
+        }
+        // The pixels whose centres lie in the cover's area, on the render target.
+        int left = (int)MathF.Ceiling(x0 - 0.5f) + View.X, right = (int)MathF.Floor(x1 - 0.5f) + 1 + View.X;
+        int top = (int)MathF.Ceiling(y0 - 0.5f) + View.Y, bottom = (int)MathF.Floor(y1 - 0.5f) + 1 + View.Y;
+        var cut = Rectangle.Intersect(scissor, new Rectangle(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top)));
+        // Each piece sends the call's triangles again: worth it only for a cut of a good part of the view (a panel).
+        if (cut.Width <= 0 || cut.Height <= 0 || (long)cut.Width * cut.Height * 4 < (long)View.Width * View.Height)
+        {
+            Draw(texture, scissor, buffer, opaque);
+            return;
+        }
+        // Above, below, then left and right of the cut: together the clip without it, none overlapping.
+        DrawClipped(texture, new Rectangle(scissor.X, scissor.Y, scissor.Width, cut.Top - scissor.Y), buffer, opaque);
+        DrawClipped(texture, new Rectangle(scissor.X, cut.Bottom, scissor.Width, scissor.Bottom - cut.Bottom), buffer, opaque);
+        DrawClipped(texture, new Rectangle(scissor.X, cut.Top, cut.Left - scissor.X, cut.Height), buffer, opaque);
+        DrawClipped(texture, new Rectangle(cut.Right, cut.Top, scissor.Right - cut.Right, cut.Height), buffer, opaque);
+    }
+
+    private void DrawClipped(Texture2D texture, Rectangle scissor, CallBuffer buffer, bool opaque)
+    {
+        if (scissor.Width > 0 && scissor.Height > 0)
+        {
+            Draw(texture, scissor, buffer, opaque);
+        }
     }
 
     private void Draw(Texture2D texture, Rectangle scissor, CallBuffer buffer, bool opaque)

@@ -45,10 +45,18 @@ public sealed class OcclusionTests
         Assert.False(occlusion.IsHidden(second));
         Assert.False(occlusion.IsHidden(small));
 
+        // What a call of primitives up to a given one may leave out: the largest cover after it, never one before.
+        Assert.True(occlusion.CoverAfter(under, out float x0, out float y0, out float x1, out float y1));
+        Assert.Equal((X0, Y0, X1, Y1), (x0, y0, x1, y1)); // the panel is larger than the lower half
+        Assert.True(occlusion.CoverAfter(first, out x0, out y0, out x1, out y1));
+        Assert.Equal((0f, 0f, 540f, 500f), (x0, y0, x1, y1));
+        Assert.False(occlusion.CoverAfter(second, out _, out _, out _, out _)); // only the small one comes after
+
         occlusion.Clear();
         occlusion.Add(60, 160, 90, 190);
         occlusion.Resolve();
         Assert.False(occlusion.IsHidden(0));
+        Assert.False(occlusion.CoverAfter(0, out _, out _, out _, out _));
     }
 
     [Theory]
