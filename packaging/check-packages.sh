@@ -51,6 +51,17 @@ for f in "fruit-toss-$version-linux-x64.tar.gz" "fruit-toss_${version}_amd64.deb
   [ -f "$dist/$f" ] || fail "dist/$f is missing; run ./package.sh first"
 done
 
+step "no debug symbols in any package"
+for f in "$dist"/*"$version"*.tar.gz; do
+  if tar -tzf "$f" | grep -E '\.(pdb|dbg)$'; then fail "$f holds debug symbols"; fi
+done
+for f in "$dist"/*"$version"*.zip; do
+  if unzip -Z1 "$f" | grep -E '\.(pdb|dbg)$'; then fail "$f holds debug symbols"; fi
+done
+for f in "$dist"/*"${version}"_*.deb; do
+  if dpkg-deb -c "$f" | grep -E '\.(pdb|dbg)$'; then fail "$f holds debug symbols"; fi
+done
+
 step "the build output's screenshot"
 dotnet build -c Release src/FruitToss.Desktop --nologo -v:quiet
 src/FruitToss.Desktop/bin/Release/net10.0/FruitToss "${shot[@]}" --data-dir "$tmp/build-data" --screenshot "$tmp/reference.png"
