@@ -98,6 +98,8 @@ linux_packages() {
   fill packaging/linux/metainfo.xml > "$root/usr/share/metainfo/$app_id.metainfo.xml"
   cat packaging/linux/copyright LICENSE > "$root/usr/share/doc/fruit-toss/copyright"
   installed_kb=$(du -sk --exclude=DEBIAN "$root" | cut -f1)
+  # Depends names what the game loads from the system: the C and C++ runtimes, ICU (text), OpenSSL
+  # (the device id's random digits), OpenGL, and the X libraries SDL opens.
   fill packaging/linux/control > "$root/DEBIAN/control"
   chmod -R u+rwX,go+rX,go-w "$root"
   dpkg-deb --root-owner-group -Zxz --build "$root" "$dist/fruit-toss_${version}_${deb_arch}.deb" >/dev/null
