@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using FruitToss.Game.Data;
+using FruitToss.Game.Gameplay;
 using FruitToss.Game.Tests.Support;
 using FruitToss.Testing;
 
@@ -77,6 +78,32 @@ public sealed class ScoringTests
 
         Assert.Equal(9 + lastBurst, reports[^1].Value);
         Assert.Equal(diamonds, g.Level.diamond);
+    }
+
+    [Theory]
+    // A combo counts knife hits; the summary's fruits count whole fruits, once each, as cleared.
+    [InlineData(1, 2)] // an apple takes two hits
+    [InlineData(10, 3)] // a banana splits at the first, then each half takes one
+    public void The_summary_counts_a_fruit_taking_several_hits_once_and_each_hit_in_the_combo(int fruitId, int hits)
+    {
+        var g = new GameplayHost();
+        g.StartEmptyLevel(6);
+        g.Place(fruitId, new Vector2(0, 1));
+        int made = 0;
+        while (g.FruitCount > 0 && made < 10)
+        {
+            var fruit = g.Fruits.Children.Select(c => c.GameObject.GetComponent<FruitController>()!).First(f => !f.GameObject.IsDestroyed);
+            fruit.Hit(new Vector3(fruit.Transform.Position.X + 0.4f, 1, 0), 240);
+            made++;
+            g.Host.Step();
+        }
+        g.StepGameSeconds(0.1f);
+        g.Level.Win();
+        g.StepGameSeconds(1.2f);
+
+        Assert.Equal(hits, made);
+        Assert.Equal("Fruits cleared x1", g.Summary.killsTxt!.Value);
+        Assert.Equal($"Best combo x{hits}", g.Summary.bestComboTxt!.Value);
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public sealed class SummaryPanelTests
         Assert.Equal(isWin ? Color.Green : Color.Red, p.statusTxt.Color);
         Assert.Equal("1234567", p.goldTxt!.Value);
         Assert.Equal("3", p.diamondTxt!.Value);
-        Assert.Equal("Fruits sliced x21", p.killsTxt!.Value);
+        Assert.Equal("Fruits cleared x21", p.killsTxt!.Value);
         Assert.Equal("Critical hits x4", p.criticalsTxt!.Value);
         Assert.Equal("Best combo x9", p.bestComboTxt!.Value);
         // No level reward ad has loaded yet: the tripled collect cannot be offered.
