@@ -13,7 +13,7 @@ namespace FruitToss.Game.UI;
 /// </summary>
 public sealed class LevelPause : Component
 {
-    /// <summary>The "Paused — click to go on" overlay, set in the scene.</summary>
+    /// <summary>The "Paused — click or press P to go on" overlay, set in the scene.</summary>
     public GameObject? overlay;
 
     private bool _hadFocus = true;
