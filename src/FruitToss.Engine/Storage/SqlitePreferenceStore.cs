@@ -19,6 +19,9 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
 {
     public const string FileName = "prefs.db";
 
+    // SQLite's result code for a file it may only read.
+    private const int ReadOnlyCode = 8;
+
     private readonly Dictionary<string, object> _values;
     private readonly List<SetAsideValue> _setAsideValues;
     private readonly UnsavedChanges _unsaved = new();
@@ -82,7 +85,7 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
             StoreContents? read = null;
             try
             {
-                read = SqliteStoreSchema.ReadWithoutWriting(path);
+                read = SqliteStoreSchema.ReadWithoutWriting(path, readOnlyFile: (e as SqliteException)?.SqliteErrorCode == ReadOnlyCode);
             }
             catch (DamagedStoreException)
             {

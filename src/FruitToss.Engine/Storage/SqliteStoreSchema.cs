@@ -20,21 +20,24 @@ internal static class SqliteStoreSchema
     /// without changing it; null when it cannot be read at all, empty when there is no file.
     /// Throws <see cref="DamagedStoreException"/> for a file that is not ours.
     /// </summary>
-    public static StoreContents? ReadWithoutWriting(string path)
+    public static StoreContents? ReadWithoutWriting(string path, bool readOnlyFile)
     {
         if (!File.Exists(path))
         {
             return StoreContents.Empty();
         }
         var log = new FileInfo(path + "-wal");
-        if (!log.Exists || log.Length == 0)
+        bool fileIsAll = !log.Exists || log.Length == 0;
+        // With no log to fold in, the file alone is the whole store, and it can be read as a file
+        // that never changes: SQLite then makes no log and shared-memory file beside it, which a
+        // full disk cannot take and which would stay, empty, beside a read-only file after the game.
+        var asFileAlone = $"Data Source={new Uri(path).AbsoluteUri}?immutable=1;Pooling=False";
+        if (readOnlyFile && fileIsAll)
         {
-            // With no log to fold in, the file alone is the whole store: read as a file that never
-            // changes, SQLite makes no log and shared-memory file beside it (a read-only file would
-            // keep them, empty, after the game), and needs none (a full disk cannot take them).
-            return TryRead($"Data Source={new Uri(path).AbsoluteUri}?immutable=1;Pooling=False");
+            return TryRead(asFileAlone);
         }
-        return TryRead(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+        var read = TryRead(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+        return read == null && fileIsAll ? TryRead(asFileAlone) : read;
     }
 
     internal static StoreContents? TryRead(string connectionString)
