@@ -266,7 +266,7 @@ public sealed class FruitController : Component, IRecyclable
     }
 
     /// <summary>
-    /// A survivor is knocked up again, away from a near wall, but never out over the top of the
+    /// A survivor is knocked up again, away from a near wall; a boss never out over the top of the
     /// screen: see <see cref="KeptInView"/>.
     /// </summary>
     public void Break(float force)
@@ -286,11 +286,11 @@ public sealed class FruitController : Component, IRecyclable
         Rb.AddForce(KeptInView(Rb, Transform.Position.Y, Transform.Rotate(Vector2.UnitY, a * s) * force * 2));
     }
 
-    /// <summary>World units below the screen's top edge where a knocked-up fruit's centre turns back, so a big fruit shows whole under the counters.</summary>
+    /// <summary>World units below the screen's top edge where a knocked-up boss's centre turns back, so it shows whole under the counters.</summary>
     public const float KnockUpHeadroom = 1f;
 
     /// <summary>
-    /// The knock-up or split launch <paramref name="push"/> of a body at rest at height
+    /// The knock-up or split launch <paramref name="push"/> of a boss's body at rest at height
     /// <paramref name="y"/>, cut where it would carry the body's centre higher than
     /// <see cref="KnockUpHeadroom"/> under the screen's top edge. Above the edge a fruit is out of
     /// sight, and knives still hit it until it is a unit higher, so a big fruit hit near the edge
@@ -301,7 +301,9 @@ public sealed class FruitController : Component, IRecyclable
     {
         float gravity = -Runtime.Physics.Gravity.Y * body.GravityScale;
         float mass = body.Mass;
-        if (push.Y <= 0 || gravity <= 0 || mass <= 0)
+        // Only a boss, and its parts, which carry its ID: a fruit that dies in a hit or three may fly
+        // out of view and back, and the time that gives a slow player to finish it is kept.
+        if (push.Y <= 0 || gravity <= 0 || mass <= 0 || ConfigManager.Instance.GetFruitByID(_id) is not { isBoss: true })
         {
             return push;
         }

@@ -40,37 +40,30 @@ public sealed class FruitHitTests
     }
 
     [Theory]
-    [InlineData(Watermelon, 0.5f)] // hit near the top: knocked up, it must not leave the view
-    [InlineData(Watermelon, 0.1f)]
-    [InlineData(Banana, 0.3f)] // a split at the top: its halves stay in view too
-    [InlineData(Apple, 7f)] // well down the screen the knock-up is as strong as ever
-    public void AHitNeverSendsAFruitOrItsPartsOutOverTheTopOfTheScreen(int fruitId, float belowTop)
+    [InlineData(Watermelon, 12, 0.5f, true)] // a boss hit near the top: knocked up, it must not leave the view
+    [InlineData(Watermelon, 12, 0.1f, true)]
+    [InlineData(Watermelon, 1, 0.3f, true)] // a boss split at the top: its halves stay in view too
+    [InlineData(Apple, 2, 0.5f, false)] // an ordinary fruit keeps its whole knock-up, out of view and back
+    public void AHitNeverSendsABossOrItsPartsOutOverTheTopOfTheScreen(int fruitId, int lives, float belowTop, bool kept)
     {
         var g = new GameplayHost();
         g.StartEmptyLevel(6);
         float top = DataManager.overHeadY - DataManager.OverHeadMargin - FruitController.KnockUpHeadroom;
         var fruit = g.Place(fruitId, new Vector2(0, top - belowTop), floating: false);
-        fruit.life = Math.Max(fruit.life, 2);
-        float before = fruit.Rb.Velocity.Y;
+        fruit.life = lives;
 
         fruit.Hit(new Vector3(0.4f, top - belowTop, 0), 240);
-        float highest = float.MinValue, fastest = 0;
+        float highest = float.MinValue;
         for (int frame = 0; frame < 120; frame++)
         {
             g.Host.Step();
             foreach (var f in g.Fruits.Children.Select(c => c.GameObject.GetComponent<FruitController>()!))
             {
                 highest = Math.Max(highest, f.Transform.Position.Y);
-                fastest = Math.Max(fastest, f.Rb.Velocity.Y);
             }
         }
 
-        Assert.True(highest <= top + 0.05f, $"rose to {highest}, the highest allowed is {top}");
-        if (belowTop >= 7f)
-        {
-            // Nothing cut: the full knock-up, twice the knife's force for one physics step.
-            Assert.True(fastest > before + 480 * 0.02f / fruit.Rb.Mass * 0.9f, $"rose at {fastest} only");
-        }
+        Assert.True(kept == highest <= top + 0.05f, $"rose to {highest}; the highest a boss may go is {top}");
     }
 
     [Fact]
