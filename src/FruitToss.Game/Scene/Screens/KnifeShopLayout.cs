@@ -92,6 +92,9 @@ internal static class KnifeShopLayout
         var knife = kit.Centred("KnifeImage", stage.Transform, Vector2.Zero, new Vector2(128, 128));
         shop.knifeImg = kit.Picture(knife, null);
         shop.knifeImg.PreserveAspect = true;
+        // Off until the shop gives it the equipped knife's picture; without one it would draw a
+        // plain white square through the shop's first frames.
+        shop.knifeImg.Enabled = false;
         knife.Transform.LocalScale = new Vector3(2.1f, 2.1f, 1);
         kit.Punch(knife, 0.25f);
 
