@@ -3,6 +3,7 @@
 # installed (root, since dpkg installs system-wide; CI runs this), run from its read-only folder by an
 # unprivileged user and removed; the .tar.gz runs from a folder with a space in its name; the
 # Windows zip and installer run under Wine; the macOS bundles are read by packaging/check_bundle.py.
+# The installed game's window must carry the game's icon (packaging/check_window_icon.py reads it back).
 # Every run draws 60 frames of the main screen, and every screenshot must equal the build output's.
 # Needs: xvfb, wine (wine64), desktop-file-utils, appstream, python3, unzip.
 # Usage: packaging/check-packages.sh [--keep-screenshots DIR]   (DIR gets every run's picture, to look at)
@@ -81,6 +82,12 @@ as_player env XDG_DATA_HOME="$player/xdg" fruit-toss "${shot[@]}" --screenshot "
 [ -f "$player/xdg/fruit-toss/prefs.db" ] || fail "no saves in \$XDG_DATA_HOME/fruit-toss"
 untouched /usr/lib/fruit-toss
 same_picture "$player/deb.png"
+step ".deb: the window shows the game's icon"
+as_player env XDG_DATA_HOME="$player/xdg" fruit-toss --frames 100000 &
+game_pid=$!
+python3 packaging/check_window_icon.py packaging/icon/window-icon.bmp || { kill "$game_pid"; fail "the window's icon is not the game's"; }
+kill "$game_pid"
+wait "$game_pid" 2>/dev/null || true
 step ".deb: remove, the saves stay"
 dpkg -r fruit-toss
 [ ! -e /usr/lib/fruit-toss ] && [ ! -e /usr/bin/fruit-toss ] || fail "dpkg -r left the program"
