@@ -31,10 +31,12 @@ internal sealed class FocusRing
         {
             var frame = new GameObject(runtime, "Frame", _root, isUi: true);
             frame.RectTransform!.Stretch(-outset, -outset, -outset, -outset);
-            Bar(frame, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, thickness), color);
-            Bar(frame, new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, thickness), color);
-            Bar(frame, new Vector2(0, 0), new Vector2(0, 1), new Vector2(thickness, -2 * thickness), color);
-            Bar(frame, new Vector2(1, 0), new Vector2(1, 1), new Vector2(thickness, -2 * thickness), color);
+            Bar(frame, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, thickness), Vector2.Zero, color);
+            Bar(frame, new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, thickness), Vector2.Zero, color);
+            // The sides run between the top and bottom bars, so the corners close.
+            var between = new Vector2(0, thickness);
+            Bar(frame, new Vector2(0, 0), new Vector2(0, 1), new Vector2(thickness, -2 * thickness), between, color);
+            Bar(frame, new Vector2(1, 0), new Vector2(1, 1), new Vector2(thickness, -2 * thickness), between, color);
         }
         root.SetActive(false);
     }
@@ -60,7 +62,7 @@ internal sealed class FocusRing
     }
 
     /// <summary>A flat bar along one edge of <paramref name="frame"/>, between the anchors, inside it.</summary>
-    private static void Bar(GameObject frame, Vector2 anchorMin, Vector2 anchorMax, Vector2 size, Color color)
+    private static void Bar(GameObject frame, Vector2 anchorMin, Vector2 anchorMax, Vector2 size, Vector2 offset, Color color)
     {
         var bar = new GameObject(frame.Runtime, "Bar", frame.Transform, isUi: true);
         var rect = bar.RectTransform!;
@@ -68,7 +70,7 @@ internal sealed class FocusRing
         rect.AnchorMax = anchorMax;
         rect.Pivot = anchorMin;
         rect.SizeDelta = size;
-        rect.AnchoredPosition = Vector2.Zero;
+        rect.AnchoredPosition = offset;
         bar.AddComponent(new Image { Color = color, RaycastTarget = false });
     }
 }
