@@ -149,6 +149,31 @@ public sealed class FocusNavigationTests
         Assert.Same(s.Main.startBtn, Focus(s).Focused);
     }
 
+    [Fact]
+    public void AGridsRowsScrolledOutOfSightTakeNoStepMeantForTheButtonsBesideIt()
+    {
+        var s = new ScreenHost();
+        // Five ads watched: the ad button pays a draw, so it can take the focus.
+        SaveManager.SetShopAdsDraw(5);
+        var (_, draw) = Open(s, Screen.KnifeShop);
+        var shop = s.Screens.knifeShop!;
+        s.Host.Key(Key.Down);
+        Assert.Same(draw, Focus(s).Focused);
+
+        // The grid's last row lies under the grid's clip, level with the draw buttons.
+        s.Host.Key(Key.Right);
+        Assert.Same(shop.draw_adBtn, Focus(s).Focused);
+        s.Host.Key(Key.Left);
+        Assert.Same(draw, Focus(s).Focused);
+
+        // From inside the grid the hidden row is still a step away, and comes into sight.
+        s.Host.Key(Key.Up);
+        var cell = Focus(s).Focused!;
+        Assert.Contains(shop.gridList, c => c.GetComponent<Button>() == cell || c.GetComponentInChildren<Button>() == cell);
+        s.Host.Key(Key.Down);
+        Assert.NotSame(draw, Focus(s).Focused);
+    }
+
     [Theory]
     [InlineData(Key.Enter)]
     [InlineData(Key.Space)]

@@ -345,7 +345,7 @@ public sealed class FocusNavigator
         float bestScore = float.MaxValue;
         foreach (var button in _candidates)
         {
-            if (button == from)
+            if (button == from || ScrolledOutOfSight(button, from))
             {
                 continue;
             }
@@ -365,6 +365,34 @@ public sealed class FocusNavigator
             }
         }
         return best;
+    }
+
+    /// <summary>
+    /// Whether <paramref name="button"/> lies wholly outside the view of a list or grid that
+    /// <paramref name="from"/> is not in. Inside the list a step still reaches the rows scrolled away
+    /// (and scrolls them in); from a button beside it the list offers only what it shows, so the
+    /// hidden rows that lie beside that button take no step meant for its neighbour.
+    /// </summary>
+    private static bool ScrolledOutOfSight(Button button, Button from)
+    {
+        for (var t = button.Transform.Parent; t != null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<ScrollRect>() is not { } scroll)
+            {
+                continue;
+            }
+            for (var f = from.Transform.Parent; f != null; f = f.Parent)
+            {
+                if (f == t)
+                {
+                    return false;
+                }
+            }
+            var view = ScreenRect.Of(scroll.ViewRect);
+            var r = ScreenRect.Of(button);
+            return r.Max.X <= view.Min.X || r.Min.X >= view.Max.X || r.Max.Y <= view.Min.Y || r.Min.Y >= view.Max.Y;
+        }
+        return false;
     }
 
     private static void BringIntoView(Button button)

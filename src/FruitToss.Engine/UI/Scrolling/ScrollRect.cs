@@ -66,7 +66,7 @@ public sealed partial class ScrollRect : Component, IDragHandler, IScrollHandler
 
     public RectTransform Rect => (RectTransform)Transform;
 
-    private RectTransform ViewRect => Viewport ?? Rect;
+    internal RectTransform ViewRect => Viewport ?? Rect;
 
     /// <summary>The content's local position; setting it stops any coasting.</summary>
     public Vector2 ContentPosition
