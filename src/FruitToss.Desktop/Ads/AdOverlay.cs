@@ -69,17 +69,24 @@ public sealed class AdOverlay
 
         if (playing.State == AdPlayback.Phase.Confirming)
         {
-            DrawConfirm(batch, kit, layout);
+            DrawConfirm(batch, kit, layout, playing.KeyPicksClose);
         }
     }
 
-    private static void DrawConfirm(QuadBatch batch, OverlayKit kit, AdOverlayLayout layout)
+    private static void DrawConfirm(QuadBatch batch, OverlayKit kit, AdOverlayLayout layout, bool? keyPicksClose)
     {
         float u = layout.Unit;
         OverlayPainter.Fill(batch, 0, 0, layout.Width, layout.Height, XnaColor.Black * 0.55f);
         var panel = layout.Panel;
         OverlayPainter.Rounded(batch, kit, panel, 48 * u, Cream);
         OverlayPainter.Text(batch, kit.Font, AdTexts.Get(AdTexts.CloseConfirm), (int)(56 * u), new Vector2(panel.X + panel.Z / 2, panel.Y + 170 * u), Ink);
+        if (keyPicksClose is { } close)
+        {
+            // The keys' pick: a gold frame round it, the colour of the game's focus.
+            var picked = close ? layout.ConfirmButton : layout.CancelButton;
+            float edge = 14 * u;
+            OverlayPainter.Rounded(batch, kit, new Vector4(picked.X - edge, picked.Y - edge, picked.Z + 2 * edge, picked.W + 2 * edge + 8 * u), 50 * u, Gold);
+        }
         Button(batch, kit, layout.ConfirmButton, AdTexts.Get(AdTexts.Close), Red, u);
         Button(batch, kit, layout.CancelButton, AdTexts.Get(AdTexts.KeepWatching), Green, u);
     }

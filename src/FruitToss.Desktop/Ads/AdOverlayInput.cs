@@ -20,8 +20,12 @@ public sealed class AdOverlayInput
         Elsewhere,
     }
 
+    /// <summary>How far the stick goes over before it counts as a step on the card.</summary>
+    private const float StickStep = 0.5f;
+
     private readonly HouseAdNetwork _network;
     private Target _pressed = Target.None;
+    private float _stickX;
 
     public AdOverlayInput(HouseAdNetwork network) => _network = network;
 
@@ -63,6 +67,10 @@ public sealed class AdOverlayInput
             playing.PressClose();
             return;
         }
+        if (playing.State == AdPlayback.Phase.Confirming && PickByKeys(playing, input))
+        {
+            return;
+        }
         if (input.PointerDown)
         {
             _pressed = Hit(playing, layout, point);
@@ -90,6 +98,31 @@ public sealed class AdOverlayInput
                 playing.CancelClose();
                 break;
         }
+    }
+
+    /// <summary>The card's two buttons by the arrows, the d-pad or the stick and Enter, Space or A ("Close" is on the left); true when a key or the pad acted.</summary>
+    private bool PickByKeys(AdPlayback playing, InputSnapshot input)
+    {
+        float stick = input.PadStick.X;
+        bool stickLeft = stick < -StickStep && _stickX >= -StickStep;
+        bool stickRight = stick > StickStep && _stickX <= StickStep;
+        _stickX = stick;
+        if (input.GetKeyDown(Key.Left) || input.GetPadButtonDown(PadButton.Left) || stickLeft)
+        {
+            playing.MovePick(towardsClose: true);
+            return true;
+        }
+        if (input.GetKeyDown(Key.Right) || input.GetPadButtonDown(PadButton.Right) || stickRight)
+        {
+            playing.MovePick(towardsClose: false);
+            return true;
+        }
+        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetPadButtonDown(PadButton.A))
+        {
+            playing.PressPick();
+            return true;
+        }
+        return false;
     }
 
     private static Target Hit(AdPlayback playing, AdOverlayLayout layout, Vector2 point)

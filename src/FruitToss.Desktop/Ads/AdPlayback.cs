@@ -31,6 +31,12 @@ public sealed class AdPlayback
     public Phase State { get; private set; } = Phase.Playing;
     public bool Rewarded => _ad.Rewarded;
 
+    /// <summary>
+    /// On the "lose the reward?" card, the button the keys or the pad have picked: null until one is
+    /// used there (the card then shows no pick), false for "Keep watching" (where the keys start), true for "Close".
+    /// </summary>
+    public bool? KeyPicksClose { get; private set; }
+
     /// <summary>Whole seconds left, counted up (15 at the start of a 15 s clip, 1 in its last second).</summary>
     public int SecondsLeft => (int)MathF.Ceiling(MathF.Max(0, Duration - Elapsed) - EndTolerance);
 
@@ -58,6 +64,7 @@ public sealed class AdPlayback
         {
             case Phase.Playing when Rewarded:
                 State = Phase.Confirming;
+                KeyPicksClose = null;
                 break;
             case Phase.Playing:
                 _ad.Skipped();
@@ -68,6 +75,36 @@ public sealed class AdPlayback
                 break;
             case Phase.Finished:
                 Close();
+                break;
+        }
+    }
+
+    /// <summary>An arrow, the d-pad or the stick on the card: the first shows the pick on "Keep watching", the next ones move it.</summary>
+    public void MovePick(bool towardsClose)
+    {
+        if (State == Phase.Confirming)
+        {
+            KeyPicksClose = KeyPicksClose == null ? false : towardsClose;
+        }
+    }
+
+    /// <summary>Enter, Space or the pad's A on the card: presses the picked button (first showing the pick if none shows).</summary>
+    public void PressPick()
+    {
+        if (State != Phase.Confirming)
+        {
+            return;
+        }
+        switch (KeyPicksClose)
+        {
+            case null:
+                KeyPicksClose = false;
+                break;
+            case true:
+                ConfirmClose();
+                break;
+            default:
+                CancelClose();
                 break;
         }
     }

@@ -43,6 +43,32 @@ public sealed class AdOverlayInputTests
         Assert.Equal(AdPlayback.Phase.Playing, network.Playing!.State);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_card_answers_the_arrows_and_Enter_or_the_pad_starting_on_keep_watching(bool pad)
+    {
+        var (network, input) = Showing();
+        var playing = network.Playing!;
+        InputSnapshot Press(Key key, PadButton button) => pad ? new() { PadButtonsDown = [button] } : new() { KeysDown = [key] };
+        input.Filter(new InputSnapshot { KeysDown = [Key.Escape] }, W, H);
+        Assert.Null(playing.KeyPicksClose);
+
+        // The first press only shows the pick, on the safe answer; a press of it keeps watching.
+        input.Filter(Press(Key.Enter, PadButton.A), W, H);
+        Assert.False(playing.KeyPicksClose);
+        input.Filter(Press(Key.Enter, PadButton.A), W, H);
+        Assert.Equal(AdPlayback.Phase.Playing, playing.State);
+
+        input.Filter(new InputSnapshot { KeysDown = [Key.Escape] }, W, H);
+        input.Filter(Press(Key.Right, PadButton.Right), W, H);
+        input.Filter(Press(Key.Left, PadButton.Left), W, H);
+        Assert.True(playing.KeyPicksClose);
+        input.Filter(Press(Key.Space, PadButton.A), W, H);
+        Assert.Equal(AdPlayback.Phase.Closed, playing.State);
+        Assert.Null(network.Playing);
+    }
+
     [Fact]
     public void A_press_on_the_banner_stays_with_the_banner_and_keys_still_reach_the_game()
     {
