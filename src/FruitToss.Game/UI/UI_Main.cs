@@ -128,10 +128,7 @@ public sealed partial class UI_Main : Component
     /// <summary>The level caption, and the level points routine started afresh.</summary>
     public void UpdateLevel()
     {
-        if (levelTxt != null)
-        {
-            levelTxt.Value = _levelTexts[(LocalizationManager.Instance.GetValue(TextKeys.MainLevel), DataManager.level)];
-        }
+        UpdateLevelCaption();
         if (IsActiveAndEnabled)
         {
             _levelPointsEase ??= new LevelPointsEase(this);
@@ -141,6 +138,15 @@ public sealed partial class UI_Main : Component
         {
             StopCoroutine(_levelPointsRoutine);
             _levelPointsRoutine = null;
+        }
+    }
+
+    /// <summary>"LEVEL 12" in the current language.</summary>
+    public void UpdateLevelCaption()
+    {
+        if (levelTxt != null)
+        {
+            levelTxt.Value = _levelTexts[(LocalizationManager.Instance.GetValue(TextKeys.MainLevel), DataManager.level)];
         }
     }
 

@@ -114,6 +114,8 @@ public sealed class UI_SettingManager : Component, IOverlayScreen
         SaveManager.SetLanguage(index);
         LocalizationManager.Instance.ChangeLanguage(index);
         UpdateUI();
+        // The caption now, not with the rest of the main screen a second later: it shows beside the settings.
+        GameManagerMain()?.UpdateLevelCaption();
         GameManagerMain()?.UpdateUI();
         Click();
     }

@@ -135,9 +135,9 @@ public sealed class SettingsTests
     }
 
     [Theory]
-    [InlineData(0, "ON", "OFF", "Sharing is coming soon.")]
-    [InlineData(1, "开", "关", "功能研究中")]
-    public void The_switches_and_the_share_toast_read_in_the_language_chosen(int language, string on, string off, string share)
+    [InlineData(0, "ON", "OFF", "Sharing is coming soon.", "LEVEL 1")]
+    [InlineData(1, "开", "关", "功能研究中", "关卡 1")]
+    public void The_switches_and_the_share_toast_read_in_the_language_chosen(int language, string on, string off, string share, string level)
     {
         var s = new ScreenHost();
         SaveManager.SetVibration(false);
@@ -147,6 +147,8 @@ public sealed class SettingsTests
 
         Assert.Equal(on, s.Settings.soundTxt!.Value);
         Assert.Equal(off, s.Settings.vibrationTxt!.Value);
+        // The main screen's caption beside the settings follows at once.
+        Assert.Equal(level, s.Main.levelTxt!.Value);
         s.Tap(ScreenHost.Find(s.Settings, "Card/Links/Share"));
         Assert.Equal(share, s.Host.Fakes.Toast.Texts[^1]);
     }
