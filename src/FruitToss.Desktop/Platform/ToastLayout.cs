@@ -34,7 +34,7 @@ public sealed class ToastLayout
         _lines.Clear();
         _widths.Clear();
         Width = 0;
-        foreach (var line in TextLayout.Wrap(message, measure, maxWidth))
+        foreach (var line in TextLayout.Wrap(message, measure, BalancedWidth(message, measure, maxWidth)))
         {
             var text = message.Substring(line.Start, line.Length);
             float width = measure(text);
@@ -42,5 +42,33 @@ public sealed class ToastLayout
             _widths.Add(width);
             Width = MathF.Max(Width, width);
         }
+    }
+
+    /// <summary>
+    /// The narrowest width that breaks <paramref name="message"/> into no more lines than
+    /// <paramref name="maxWidth"/> does, so the lines come out about even and the last is not one
+    /// word on its own ("Your reward is / in.").
+    /// </summary>
+    private static float BalancedWidth(string message, Func<string, float> measure, float maxWidth)
+    {
+        int lines = TextLayout.Wrap(message, measure, maxWidth).Count;
+        if (lines < 2)
+        {
+            return maxWidth;
+        }
+        float narrow = measure(message) / lines, wide = maxWidth;
+        for (int i = 0; i < 12 && wide - narrow > 1; i++)
+        {
+            float mid = (narrow + wide) / 2;
+            if (TextLayout.Wrap(message, measure, mid).Count <= lines)
+            {
+                wide = mid;
+            }
+            else
+            {
+                narrow = mid;
+            }
+        }
+        return wide;
     }
 }

@@ -57,6 +57,17 @@ public sealed class ToastQueueTests
         Assert.Equal("after the ad", fresh.Message);
     }
 
+    [Theory]
+    [InlineData("Thanks for watching! Your reward is in.", "Thanks for watching!", "Your reward is in.")]
+    [InlineData("Progress cannot be saved: the disk is full", "Progress cannot be", "saved: the disk is full")]
+    public void A_toast_of_two_lines_breaks_them_about_even(string text, string first, string second)
+    {
+        var layout = new ToastLayout();
+        layout.Build(text, 30, 540, s => s.Length * 15f);
+        Assert.Equal([first, second], layout.Lines);
+        Assert.True(layout.Fits(text, 30, 540));
+    }
+
     [Fact]
     public void A_showing_toast_allocates_nothing_per_frame()
     {
