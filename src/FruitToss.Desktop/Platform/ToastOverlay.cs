@@ -88,6 +88,30 @@ public sealed class ToastOverlay : IToast
         }
     }
 
+    public void ShowInstead(string text)
+    {
+        text = TextElements.Drawable(text);
+        _waiting.Clear();
+        if (text == Message)
+        {
+            return;
+        }
+        Engine.Debug.Log($"Toast: {text}");
+        bool showing = Message != null;
+        if (Held)
+        {
+            Message = null;
+            _waiting.Enqueue((text, Duration));
+            return;
+        }
+        Begin(text, Duration);
+        if (showing)
+        {
+            // Already up: the new text shows at once, without fading in again.
+            _age = FadeIn;
+        }
+    }
+
     public void Tick(float seconds)
     {
         if (_noticeRedraws > 0)

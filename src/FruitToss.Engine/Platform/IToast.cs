@@ -4,4 +4,10 @@ namespace FruitToss.Engine.Platform;
 public interface IToast
 {
     void Show(string text);
+
+    /// <summary>
+    /// A toast that takes the place of the one showing and of those waiting, for a message that
+    /// changes with each press (a count): the player reads the latest, not a queue of old ones.
+    /// </summary>
+    void ShowInstead(string text) => Show(text);
 }

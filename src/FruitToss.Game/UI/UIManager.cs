@@ -163,7 +163,7 @@ public sealed class UIManager : Component
             return;
         }
         quitCounter = QuitWindow;
-        DeviceServices.Message.ShowAndroidToastMessage(LocalizationManager.Instance.GetValue(TextKeys.InfoQuit) + " " + quitTims);
+        DeviceServices.Message.ReplaceAndroidToastMessage(LocalizationManager.Instance.GetValue(TextKeys.InfoQuit) + " " + quitTims);
         quitTims--;
         if (quitTims <= 0)
         {

@@ -69,6 +69,21 @@ public sealed class ToastQueueTests
     }
 
     [Fact]
+    public void A_toast_shown_instead_takes_the_place_of_the_one_up_and_those_waiting()
+    {
+        var toast = new ToastOverlay();
+        toast.Show("Presses left: 5");
+        toast.Show("Presses left: 4");
+        toast.Tick(0.5f);
+
+        toast.ShowInstead("Presses left: 3");
+        Assert.Equal(("Presses left: 3", 0), (toast.Message, toast.Waiting));
+        Assert.Equal(1f, toast.Opacity);
+        toast.Tick(ToastOverlay.Duration);
+        Assert.Null(toast.Message);
+    }
+
+    [Fact]
     public void A_showing_toast_allocates_nothing_per_frame()
     {
         var toast = new ToastOverlay();
