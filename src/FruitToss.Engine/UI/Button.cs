@@ -38,6 +38,9 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     public bool IsPressed { get; private set; }
 
+    /// <summary>What the keyboard focus frames when it is on this button, its caption with it say; the button itself when null.</summary>
+    public RectTransform? FocusFrame { get; set; }
+
     public bool Interactable
     {
         get => _interactable;

@@ -129,7 +129,7 @@ public sealed class FocusNavigator
         if (Visible && Focused != null && CanFocus(Focused))
         {
             _lastRect = ScreenRect.Of(Focused);
-            _ring.Show(_lastRect);
+            _ring.Show(Focused.FocusFrame is { } frame ? ScreenRect.Of(frame) : _lastRect);
         }
         else
         {

@@ -173,6 +173,8 @@ internal static class MainScreenLayout
         redDot = kit.RedDot(button.Transform, new Vector2(22, 18));
         var caption = kit.Node("Caption", holder.Transform, new Vector2(0.5f, 0), new Vector2(0, -6), new Vector2(240, 56), new Vector2(0.5f, 0));
         kit.Label(caption, V.Caption.With(30), keyword);
+        // The ring goes round the button and its caption, so it cuts through neither.
+        button.FocusFrame = holder.RectTransform;
         return button;
     }
 
