@@ -37,12 +37,13 @@ internal static class HudLayout
         hud.diamondTxt = diamond.Amount;
 
         BuildProgress(kit, hud, root.Transform);
+        // Under the knives in store, which stay readable when the marker passes them; its line shows above.
+        BuildThrowMarker(kit, root);
         BuildStore(kit, hud, root.Transform);
         hud.bonus = Notice(kit, root.Transform, "Bonus", "ribbon_gold", SceneKeywords.Bonus);
         hud.boss = Notice(kit, root.Transform, "Boss", "ribbon_red", SceneKeywords.Boss);
         hud.tapTip = Tip(kit, root.Transform, "TapTip", SceneKeywords.TapTip);
         hud.slideTip = Tip(kit, root.Transform, "SlideTip", SceneKeywords.SlideTip);
-        BuildThrowMarker(kit, root);
         return hud;
     }
 
