@@ -15,8 +15,6 @@ public sealed class PauseHolds
 
     public bool IsHeld => _holders.Count > 0;
 
-    public bool IsHeldBy(object holder) => _holders.Contains(holder);
-
     public void Take(object holder)
     {
         if (_holders.Contains(holder))
