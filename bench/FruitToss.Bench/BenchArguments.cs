@@ -12,7 +12,7 @@ public sealed record BenchArguments
     /// <summary>The bare floor's start-up, run as a child process by the window bench; not for people.</summary>
     public const string FloorOnce = "floor-once";
 
-    public static readonly string[] Scenes = ["level", "played", "allocations", "main", "achievements", "saves", "shop", "window", "startup", "widgets"];
+    public static readonly string[] Scenes = BenchHelp.NamedScenes.Select(s => s.Name).ToArray();
     public static readonly string Usage = $"usage: FruitToss.Bench [{string.Join(" | ", Scenes)} | window [WxH] [PAIRS] | startup [PROGRAM...] | BODIES [WIDGETS] | --bdn [BenchmarkDotNet options]]";
     public static readonly string Takes = $"{string.Join(", ", Scenes)}, or BODIES [WIDGETS], whole numbers from 0 to {MaxCount} (window also takes [WxH] [PAIRS], startup packaged games' PROGRAMs)";
 
