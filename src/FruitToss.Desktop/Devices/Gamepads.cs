@@ -26,8 +26,10 @@ public sealed class Gamepads
     /// <summary>The stick is passed on in steps of this much, so its jitter neither floods a recording nor wakes an idle game.</summary>
     private const float StickStep = 0.05f;
 
-    private readonly GamePadState[] _previous = new GamePadState[Math.Min(4, XnaGamePad.MaximumGamePadCount)];
-    private readonly bool[] _connected = new bool[Math.Min(4, XnaGamePad.MaximumGamePadCount)];
+    private static readonly int PadCount = Math.Min(4, XnaGamePad.MaximumGamePadCount);
+
+    private readonly GamePadState[] _previous = new GamePadState[PadCount];
+    private readonly bool[] _connected = new bool[PadCount];
     private Vector2 _stick;
 
     /// <summary>The index of the pad that played last (0 until one has).</summary>
@@ -81,17 +83,17 @@ public sealed class Gamepads
                 LastUsed = index;
             }
         }
-        var raw = state.ThumbSticks.Left;
-        var stick = new Vector2(MathF.Round(raw.X / StickStep) * StickStep, MathF.Round(raw.Y / StickStep) * StickStep);
-        var was = before.ThumbSticks.Left;
-        var wasStick = new Vector2(MathF.Round(was.X / StickStep) * StickStep, MathF.Round(was.Y / StickStep) * StickStep);
-        if (stick != wasStick && stick != _stick)
+        var stick = Stepped(state.ThumbSticks.Left);
+        if (stick != Stepped(before.ThumbSticks.Left) && stick != _stick)
         {
             _stick = stick;
             source.PadStickMoved(stick);
             LastUsed = index;
         }
     }
+
+    private static Vector2 Stepped(Microsoft.Xna.Framework.Vector2 raw) =>
+        new(MathF.Round(raw.X / StickStep) * StickStep, MathF.Round(raw.Y / StickStep) * StickStep);
 
     private void LetGo(IInputSink source, GamePadState before)
     {
