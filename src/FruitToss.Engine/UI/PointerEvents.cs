@@ -143,8 +143,7 @@ public sealed class PointerEvents
         {
             return null;
         }
-        var group = obj.GetComponent<CanvasGroup>();
-        if (group != null && (!group.BlocksRaycasts || !group.Interactable))
+        if (obj.GetComponent<CanvasGroup>() is { ShutsOutPointer: true })
         {
             return null;
         }

@@ -234,7 +234,7 @@ public sealed class FocusNavigator
     {
         for (var t = obj.Transform; t != null; t = t.Parent)
         {
-            if (t.GameObject.GetComponent<CanvasGroup>() is { } group && (!group.BlocksRaycasts || !group.Interactable))
+            if (t.GameObject.GetComponent<CanvasGroup>() is { ShutsOutPointer: true })
             {
                 return false;
             }
@@ -271,7 +271,7 @@ public sealed class FocusNavigator
         {
             return;
         }
-        if (obj.GetComponent<CanvasGroup>() is { } group && (!group.BlocksRaycasts || !group.Interactable))
+        if (obj.GetComponent<CanvasGroup>() is { ShutsOutPointer: true })
         {
             return;
         }
