@@ -167,7 +167,7 @@ public sealed class FocusNavigator
         if (Focused != null && !_startPending)
         {
             Collect(_scope);
-            SetFocusOrNone(Nearest(_lastRect.Centre));
+            SetFocus(Nearest(_lastRect.Centre));
             return;
         }
         PickStart();
@@ -191,22 +191,16 @@ public sealed class FocusNavigator
             start = main;
         }
         start ??= FirstInReadingOrder();
-        SetFocusOrNone(start);
+        SetFocus(start);
     }
 
-    private void SetFocusOrNone(Button? button)
+    private void SetFocus(Button? button)
     {
         Focused = button;
         if (button != null)
         {
             _lastRect = ScreenRect.Of(button);
         }
-    }
-
-    private void SetFocus(Button button)
-    {
-        Focused = button;
-        _lastRect = ScreenRect.Of(button);
     }
 
     private FocusScope? TopScope()
