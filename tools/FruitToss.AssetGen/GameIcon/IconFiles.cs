@@ -124,20 +124,14 @@ public static class IconFiles
         BinaryPrimitives.WriteUInt32LittleEndian(info[52..], 0xFF000000);
         BinaryPrimitives.WriteUInt32LittleEndian(info[56..], 0x73524742);  // 'sRGB'
         var pixels = s[(fileHeader + infoHeader)..];
-        ReadOnlySpan<byte> src = premultiplied.GetPixelSpan();
-        for (int y = 0; y < h; y++)
+        byte[] rgba = PngWriter.ToStraightRgba(premultiplied);
+        for (int i = 0; i < rgba.Length; i += 4)
         {
-            for (int x = 0; x < w; x++)
-            {
-                int i = y * premultiplied.RowBytes + x * 4, o = (y * w + x) * 4;
-                byte a = src[i + 3];
-                for (int c = 0; c < 3; c++)
-                {
-                    // RGBA premultiplied in, BGRA straight out.
-                    pixels[o + 2 - c] = a == 0 ? (byte)0 : (byte)Math.Min(255, (src[i + c] * 255 + a / 2) / a);
-                }
-                pixels[o + 3] = a;
-            }
+            // RGBA in, BGRA out.
+            pixels[i] = rgba[i + 2];
+            pixels[i + 1] = rgba[i + 1];
+            pixels[i + 2] = rgba[i];
+            pixels[i + 3] = rgba[i + 3];
         }
         return bytes;
     }

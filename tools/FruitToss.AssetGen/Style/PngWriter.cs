@@ -30,7 +30,8 @@ public static class PngWriter
         return png.ToArray();
     }
 
-    private static byte[] ToStraightRgba(SKBitmap bmp)
+    /// <summary>The pixels as straight-alpha RGBA, row by row from the top, without row padding.</summary>
+    public static byte[] ToStraightRgba(SKBitmap bmp)
     {
         int w = bmp.Width, h = bmp.Height;
         if (bmp.ColorType != SKColorType.Rgba8888 || bmp.AlphaType != SKAlphaType.Premul)
