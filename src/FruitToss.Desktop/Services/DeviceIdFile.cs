@@ -28,34 +28,18 @@ public static class DeviceIdFile
             Debug.LogWarning($"The device id file {path} was damaged; it is replaced by a new id.");
         }
         var id = RandomNumberGenerator.GetHexString(Length, lowercase: true);
-        var temp = path + ".tmp";
         try
         {
-            writeAllText(temp, id + "\n");
-            File.Move(temp, path, overwrite: true);
+            WholeFile.Write(path, id + "\n", writeAllText);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogError($"Could not keep the device id in {path} ({e.Message}); it will be new next run.");
-            // A full disk leaves the new file empty or cut short: it must not stay beside the id.
-            DeleteQuietly(temp);
         }
         return id;
     }
 
     public static bool IsValid(string id) => id.Length == Length && id.All(char.IsAsciiHexDigit);
-
-    private static void DeleteQuietly(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Nothing more to do: the next start writes it afresh.
-        }
-    }
 
     private static string? Read(string path)
     {

@@ -92,12 +92,7 @@ public static class WindowStateFile
     }
 
     /// <summary>Writes <paramref name="window"/> to <paramref name="path"/> whole or not at all (a new file moved over the old one).</summary>
-    public static void Write(string path, SavedWindow window)
-    {
-        var temp = path + ".tmp";
-        File.WriteAllText(temp, Format(window));
-        File.Move(temp, path, overwrite: true);
-    }
+    public static void Write(string path, SavedWindow window) => WholeFile.Write(path, Format(window));
 
     private static string YesNo(bool value) => value ? "yes" : "no";
 
