@@ -62,9 +62,6 @@ public sealed class InputSnapshot
     /// <summary>Whether the gamepad went away this frame.</summary>
     public bool PadLost { get => _padLost; init => _padLost = value; }
 
-    /// <summary>Whether a key or a gamepad button went down this frame, or the stick is off its rest.</summary>
-    public bool KeyOrPadUsed => _keysDown.Count > 0 || _padDown.Count > 0 || _padStick != Vector2.Zero;
-
     public bool GetKey(Key key) => Contains(_keysHeld, key);
 
     public bool GetPadButtonDown(PadButton button) => Contains(_padDown, button);
