@@ -38,9 +38,6 @@ public sealed class FocusNavigator
     /// <summary>Whether the focus shows (a key or the pad was used since the pointer last was).</summary>
     public bool Visible { get; private set; }
 
-    /// <summary>The screen that has the keys.</summary>
-    public FocusScope? Scope => _scope;
-
     /// <summary>Whether this frame's arrow, Enter and Space keys (and the pad's A) went to the focus; the game then does not see them.</summary>
     public bool TookKeys { get; private set; }
 
